@@ -56,6 +56,9 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>UI pointer dispatch.</summary>
     public UiEventSystem Ui { get; }
 
+    /// <summary>The sound output; null plays nothing.</summary>
+    public Engine.Audio.IAudioDevice? Audio { get; set; }
+
     /// <summary>The pointer.</summary>
     public InputState Input { get; } = new();
 
@@ -92,7 +95,7 @@ public sealed class EngineRuntime : IDisposable
     /// NOTE: the order here is what the game relies on; change it only with the tests that pin it.
     /// 1. drain the main-thread queue; 2. take the pointer snapshot; 3. the fixed steps due (0.02 s each,
     /// the frame time capped at 1/3 s); 4. deferred starts and frame calls in creation order; 5. UI event
-    /// dispatch; 6. frame tasks; 7. tweens.
+    /// dispatch; 6. frame tasks; 7. tweens; 8. layout.
     /// </summary>
     public void Tick(double elapsedSeconds)
     {
@@ -125,6 +128,7 @@ public sealed class EngineRuntime : IDisposable
         Guard(Ui.Dispatch);
         Tasks.RunFrame();
         Guard(() => Tweens.Update(dt));
+        Guard(Ui.Layout);
         Time.FrameCount++;
         FrameEnded?.Invoke();
     }

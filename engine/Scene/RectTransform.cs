@@ -55,6 +55,15 @@ public sealed class RectTransform
     /// <summary>Rotation about z in degrees, counter-clockwise positive.</summary>
     public float LocalRotation { get; set; }
 
+    /// <summary>Animation channel: a scale multiplied over <see cref="LocalScale"/> when drawn (never tweened).</summary>
+    public Vector2 AnimationScale { get; set; } = Vector2.One;
+
+    /// <summary>Animation channel: degrees added to <see cref="LocalRotation"/> when drawn.</summary>
+    public float AnimationRotation { get; set; }
+
+    /// <summary>Animation channel: an offset added to the local position when drawn.</summary>
+    public Vector2 AnimationOffset { get; set; }
+
     /// <summary>The rectangle's width and height; setting it keeps the anchors.</summary>
     public Vector2 Size
     {
@@ -128,6 +137,23 @@ public sealed class RectTransform
             return Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
                 * Matrix3x2.CreateRotation(LocalRotation * (MathF.PI / 180f))
                 * Matrix3x2.CreateTranslation(p.X, p.Y);
+        }
+    }
+
+    /// <summary>
+    /// Like <see cref="LocalToWorld"/> but with the animation channel of this object and its ancestors:
+    /// what the renderer draws. Game rules (hits, drops) use <see cref="LocalToWorld"/>.
+    /// </summary>
+    public Matrix3x2 RenderLocalToWorld
+    {
+        get
+        {
+            var p = LocalPosition;
+            var m = Matrix3x2.CreateScale(LocalScale.X * AnimationScale.X, LocalScale.Y * AnimationScale.Y)
+                * Matrix3x2.CreateRotation((LocalRotation + AnimationRotation) * (MathF.PI / 180f))
+                * Matrix3x2.CreateTranslation(p.X + AnimationOffset.X, p.Y + AnimationOffset.Y);
+            var parent = SceneObject.Parent;
+            return parent is null ? m : m * parent.Transform.RenderLocalToWorld;
         }
     }
 

@@ -10,4 +10,6 @@ public sealed class UiEventSystem
     internal EngineRuntime Runtime { get; }
 
     internal void Dispatch() { }
+
+    internal void Layout() { }
 }

@@ -1,0 +1,16 @@
+using Engine.Scene;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Base of everything the UI draws (images, texts). The colour tints what is drawn and its alpha fades it.
+/// A graphic with <see cref="RaycastTarget"/> takes UI presses over its rectangle.
+/// </summary>
+public abstract class Graphic : Component
+{
+    /// <summary>Tint and alpha.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether presses over this graphic go to it (and stop there).</summary>
+    public abstract bool RaycastTarget { get; set; }
+}
