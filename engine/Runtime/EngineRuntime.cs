@@ -74,6 +74,9 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>The engine log.</summary>
     public EngineLog Log { get; } = new();
 
+    /// <summary>The persistent data folder (saves, preferences); the host sets it from the settings.</summary>
+    public string PersistentDataPath { get; set; } = Path.Combine(Path.GetTempPath(), "puzzlegame-data");
+
     /// <summary>Screen width in pixels, fixed for the run.</summary>
     public int ScreenWidth { get; }
 
