@@ -13,4 +13,13 @@ public abstract class Graphic : Component
 
     /// <summary>Whether presses over this graphic go to it (and stop there).</summary>
     public abstract bool RaycastTarget { get; set; }
+
+    /// <summary>
+    /// Multiplier set by the control that uses this graphic (a button's pressed or disabled tint);
+    /// runtime state, never stored in templates.
+    /// </summary>
+    public Color StateTint { get; internal set; } = Color.White;
+
+    /// <summary>The colour the renderer draws with: <see cref="Color"/> times <see cref="StateTint"/>.</summary>
+    public Color DrawColor => Color * StateTint;
 }
