@@ -19,6 +19,8 @@ public sealed class UiEventSystem
     public const float DragThreshold = 10f;
 
     private bool _wasDown;
+    private bool _wasTouch;
+    private Vector2 _lastTouch;
     private PointerEventData? _press;
     private SceneObject? _downTarget;
     private SceneObject? _clickTarget;
@@ -66,6 +68,13 @@ public sealed class UiEventSystem
         {
             down = true;
             position = input.GetTouch(0).Position;
+            _lastTouch = position;
+        }
+        else if (_wasTouch)
+        {
+            // a lifted finger has no position any more: it came up where it was last seen
+            down = false;
+            position = _lastTouch;
         }
         else
         {
@@ -86,6 +95,7 @@ public sealed class UiEventSystem
             Release(position);
         }
         _wasDown = down;
+        _wasTouch = input.TouchCount > 0;
 
         DeliverTypedText();
     }
