@@ -9,9 +9,10 @@ namespace Engine.UI;
 /// touch 0 while there are touches. A press goes to the top-most graphic under it that takes hits (reverse
 /// draw order, inside every mask above it); each event then goes to the nearest object, from the hit object
 /// up through its ancestors, that has a handler for it, and to every handler component on that object.
-/// Moving more than <see cref="DragThreshold"/> pixels from the press starts a drag (sent to the nearest drag
-/// handler above the pressed object) and cancels the click. A click is sent on release when the release hits
-/// the same click handler as the press. Nothing here consumes the raw pointer: game code reads it itself.
+/// Moving more than <see cref="DragThreshold"/> pixels from the press (any movement for a slider) starts a
+/// drag, sent to the nearest drag handler above the pressed object, and cancels the click. A click is sent
+/// on release when the release hits the same click handler as the press. Typed text goes to the focused
+/// input field. Nothing here consumes the raw pointer: game code reads it itself.
 /// </summary>
 public sealed class UiEventSystem
 {
@@ -25,6 +26,7 @@ public sealed class UiEventSystem
     private SceneObject? _downTarget;
     private SceneObject? _clickTarget;
     private SceneObject? _dragTarget;
+    private float _threshold = DragThreshold;
 
     internal UiEventSystem(EngineRuntime runtime) => Runtime = runtime;
 
@@ -140,6 +142,8 @@ public sealed class UiEventSystem
         _downTarget = Nearest<IPointerDownHandler>(hit);
         _clickTarget = Nearest<IPointerClickHandler>(hit);
         _dragTarget = NearestDragHandler(hit);
+        // a slider follows the pointer from the first pixel
+        _threshold = _dragTarget?.GetComponent<Slider>() is not null ? 0f : DragThreshold;
         if (FocusedField is not null && !ReferenceEquals(_clickTarget, FocusedField.SceneObject))
         {
             FocusedField = null;
@@ -155,7 +159,7 @@ public sealed class UiEventSystem
         var delta = position - press.Position;
         if (!press.Dragging)
         {
-            if (_dragTarget is null || Vector2.Distance(position, press.PressPosition) <= DragThreshold)
+            if (_dragTarget is null || Vector2.Distance(position, press.PressPosition) <= _threshold)
             {
                 return;
             }

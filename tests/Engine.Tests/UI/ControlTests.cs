@@ -45,6 +45,8 @@ public sealed class ControlTests
 
         ui.Press(UiScene.Screen(-100, 0)); // a quarter across
         Assert.Equal(0.25f, slider.Value, 4);
+        ui.MoveTo(UiScene.Screen(-96, 0)); // a slider follows the pointer from the first pixels
+        Assert.Equal(0.26f, slider.Value, 4);
         ui.MoveTo(UiScene.Screen(100, 0));
         ui.MoveTo(UiScene.Screen(900, 0)); // past the end: clamped
         ui.Release(UiScene.Screen(900, 0));
