@@ -12,6 +12,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     private bool _interactable = true;
     private Graphic? _targetGraphic;
     private bool _targetResolved;
+    private bool _isPressed;
 
     /// <summary>Whether the button can be pressed; when false it shows <see cref="DisabledTint"/>.</summary>
     public bool Interactable
@@ -22,7 +23,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
             _interactable = value;
             if (!value)
             {
-                IsPressed = false;
+                _isPressed = false;
             }
             ApplyTint();
         }
@@ -47,7 +48,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         {
             if (_targetGraphic is not null && !ReferenceEquals(_targetGraphic, value))
             {
-                _targetGraphic.StateTint = Color.White;
+                _targetGraphic.SetStateTint(Color.White);
             }
             _targetGraphic = value;
             _targetResolved = true;
@@ -65,26 +66,26 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public Color DisabledTint { get; set; } = new(1f, 1f, 1f, 0.6f);
 
     /// <summary>True from a press on the button until the pointer is released.</summary>
-    public bool IsPressed { get; private set; }
+    public bool IsPressed => _isPressed;
 
     /// <summary>The multiplier for the current state, also written to the target graphic's state tint.</summary>
     public Color CurrentTint =>
         !_interactable ? DisabledTint
-        : IsPressed ? PressedTint
+        : _isPressed ? PressedTint
         : NormalTint;
 
     void IPointerDownHandler.OnPointerDown(PointerEventData e)
     {
         if (_interactable)
         {
-            IsPressed = true;
+            _isPressed = true;
             ApplyTint();
         }
     }
 
     void IPointerUpHandler.OnPointerUp(PointerEventData e)
     {
-        IsPressed = false;
+        _isPressed = false;
         ApplyTint();
     }
 
@@ -111,7 +112,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         var target = TargetGraphic;
         if (target is not null)
         {
-            target.StateTint = CurrentTint;
+            target.SetStateTint(CurrentTint);
         }
     }
 }

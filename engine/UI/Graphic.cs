@@ -8,6 +8,8 @@ namespace Engine.UI;
 /// </summary>
 public abstract class Graphic : Component
 {
+    private Color _stateTint = Color.White;
+
     /// <summary>Tint and alpha.</summary>
     public Color Color { get; set; } = Color.White;
 
@@ -18,8 +20,10 @@ public abstract class Graphic : Component
     /// Multiplier set by the control that uses this graphic (a button's pressed or disabled tint);
     /// runtime state, never stored in templates.
     /// </summary>
-    public Color StateTint { get; internal set; } = Color.White;
+    public Color StateTint => _stateTint;
 
     /// <summary>The colour the renderer draws with: <see cref="Color"/> times <see cref="StateTint"/>.</summary>
-    public Color DrawColor => Color * StateTint;
+    public Color DrawColor => Color * _stateTint;
+
+    internal void SetStateTint(Color tint) => _stateTint = tint;
 }

@@ -25,6 +25,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     private Vector2 _inertiaVelocity;
     private Vector2 _lastDragPosition;
     private Vector2? _lastPlaced;
+    private bool _isDragging;
 
     /// <summary>The object that moves (usually a child of the viewport).</summary>
     public SceneObject? Content { get; set; }
@@ -55,7 +56,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     public float DecelerationRate { get; set; } = 0.135f;
 
     /// <summary>True between the start and the end of a drag.</summary>
-    public bool IsDragging { get; private set; }
+    public bool IsDragging => _isDragging;
 
     /// <summary>
     /// Horizontal scroll position: 0 with the content's left edge at the viewport's left edge, 1 with
@@ -111,7 +112,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         {
             return;
         }
-        IsDragging = true;
+        _isDragging = true;
         ResetMotion();
         // From the press point, so the content stays under the finger including the threshold's pixels.
         _pointerStart = ToContentParent(e.PressPosition);
@@ -144,7 +145,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     void IEndDragHandler.OnEndDrag(PointerEventData e)
     {
-        IsDragging = false;
+        _isDragging = false;
         if (!Inertia)
         {
             _inertiaVelocity = Vector2.Zero;
