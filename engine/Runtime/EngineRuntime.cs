@@ -30,6 +30,7 @@ public sealed class EngineRuntime : IDisposable
         ScreenHeight = screenHeight;
         Random = new GameRandom(seed);
         Tasks = new FrameTaskRunner(() => Time.Clock, ReportError);
+        Tweens = new TweenRunner(ReportError);
         Ui = new UiEventSystem(this);
         _current = this;
         SynchronizationContext.SetSynchronizationContext(MainThread);
@@ -51,7 +52,7 @@ public sealed class EngineRuntime : IDisposable
     public FrameTaskRunner Tasks { get; }
 
     /// <summary>Tweens.</summary>
-    public TweenRunner Tweens { get; } = new();
+    public TweenRunner Tweens { get; }
 
     /// <summary>UI pointer dispatch.</summary>
     public UiEventSystem Ui { get; }
