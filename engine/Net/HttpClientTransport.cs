@@ -95,6 +95,7 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
             : ImageReply.Failed(result.Kind, result.Reason, result.StatusCode);
     }
 
+    /// <summary>Releases both HTTP clients; requests still running end as connection errors.</summary>
     public void Dispose()
     {
         _client.Dispose();
