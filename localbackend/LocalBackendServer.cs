@@ -53,6 +53,9 @@ public sealed class LocalBackendServer : IAsyncDisposable
     /// <summary>The port listened on.</summary>
     public int Port { get; private set; }
 
+    /// <summary>Cancelled when the server begins to stop, also when the host stops it on a termination signal.</summary>
+    public CancellationToken Stopping => _app.Lifetime.ApplicationStopping;
+
     /// <summary>A copy of the settings in force.</summary>
     public LocalBackendOptions Options
     {

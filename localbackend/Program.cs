@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using LocalBackend;
 
 // Runs the backend stand-in on its own: dotnet run --project localbackend -- --port N [--settings file.json]
@@ -41,6 +42,14 @@ Console.CancelKeyPress += (_, e) =>
     e.Cancel = true;
     stop.TrySetResult();
 };
-AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.TrySetResult();
+using var onTerm = PosixSignalRegistration.Create(
+    PosixSignal.SIGTERM,
+    context =>
+    {
+        context.Cancel = true;
+        stop.TrySetResult();
+    }
+);
+server.Stopping.Register(() => stop.TrySetResult());
 await stop.Task;
 return 0;
