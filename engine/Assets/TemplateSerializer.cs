@@ -77,13 +77,6 @@ public static class TemplateSerializer
             {
                 throw Fail("a node must be a JSON object");
             }
-            foreach (var p in e.EnumerateObject())
-            {
-                if (!NodeKeys.Contains(p.Name))
-                {
-                    throw Fail($"unknown node key \"{p.Name}\"");
-                }
-            }
             if (!e.TryGetProperty("name", out var nameElement) || nameElement.ValueKind != JsonValueKind.String)
             {
                 throw Fail("a node needs a \"name\" text");
@@ -91,6 +84,13 @@ public static class TemplateSerializer
             var nodeName = nameElement.GetString()!;
             var path = parent < 0 ? nodeName : parentPath + "/" + nodeName;
             _spot = path;
+            foreach (var p in e.EnumerateObject())
+            {
+                if (!NodeKeys.Contains(p.Name))
+                {
+                    throw Fail($"unknown node key \"{p.Name}\"");
+                }
+            }
             var node = new TemplateNode { Name = nodeName, Path = path, Parent = parent };
             var index = Nodes.Count;
             Nodes.Add(node);
@@ -291,6 +291,10 @@ public static class TemplateSerializer
                 {
                     throw Fail($"{where}: null is not a {type.Name}");
                 }
+                if (!NullableReference(type))
+                {
+                    throw Fail($"{where}: properties of type {type.FullName} cannot be read from a template");
+                }
                 return new ConstantValue(null);
             }
             if (type == typeof(string))
@@ -408,6 +412,15 @@ public static class TemplateSerializer
             }
             throw Fail($"{where}: properties of type {type.FullName} cannot be read from a template");
         }
+
+        private static bool NullableReference(Type type) =>
+            type == typeof(string)
+            || type == typeof(Sprite)
+            || type == typeof(SceneObject)
+            || type == typeof(RectTransform)
+            || typeof(Component).IsAssignableFrom(type)
+            || TemplateProperties.IsList(type, out _)
+            || TemplateProperties.IsPlainObject(type);
 
         private SpriteReference ReadSpriteReference(JsonElement e, string where)
         {
@@ -712,15 +725,18 @@ public static class TemplateSerializer
                 {
                     throw Fail($"{where}: the path to \"{target.Name}\" has a name with \"/\" in it");
                 }
+                if (o.Parent is not { } parent)
+                {
+                    break;
+                }
                 // A path names the first child of that name, so an earlier namesake would be found instead.
-                var parent = o.Parent!;
                 if (!ReferenceEquals(parent.Children.First(x => x.Name == o.Name), o))
                 {
                     throw Fail($"{where}: \"{o.Path}\" has an earlier sibling of the same name, so no path names it");
                 }
                 parts.Insert(0, o.Name);
             }
-            if (o is null)
+            if (!ReferenceEquals(o, root))
             {
                 throw Fail($"{where}: \"{target.Path}\" is outside the template");
             }
