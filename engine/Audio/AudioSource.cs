@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Scene;
 
 namespace Engine.Audio;
@@ -15,7 +16,8 @@ public sealed class AudioSource : Component
     private double _startedAt = -1;
     private float _volume = 1f;
 
-    /// <summary>The clip <see cref="Play"/> starts.</summary>
+    /// <summary>The clip <see cref="Play"/> starts (set by code, never by a template).</summary>
+    [NotSerialized]
     public AudioClip? Clip { get; set; }
 
     /// <summary>Whether the clip repeats until stopped (read when it starts).</summary>

@@ -52,6 +52,10 @@ public sealed class ObjectTemplateTest : IDisposable
         linker.Offset = new Vector3(1, 2, 3);
         linker.Limit = 4.5f;
         linker.OnDone = () => { };
+        linker.Enabled = false;
+        var sound = content.AddComponent<Engine.Audio.AudioSource>();
+        sound.Volume = 2f;
+        sound.Loop = true;
         return root;
     }
 
@@ -116,6 +120,10 @@ public sealed class ObjectTemplateTest : IDisposable
         Assert.Equal((Ease.OutQuad, -7, 0.1, new Vector3(1, 2, 3), 4.5f), (linker.Ease, linker.Count, linker.Weight, linker.Offset, linker.Limit));
         Assert.Equal((0.25f, new Vector2(1.2f, 1.2f), Ease.OutQuad), (linker.Frames[0].Time, linker.Frames[0].Scale, linker.Frames[0].Ease));
         Assert.Null(linker.OnDone);
+        Assert.False(linker.Enabled);
+        Assert.True(picture.Enabled);
+        var sound = content.GetComponent<Engine.Audio.AudioSource>()!;
+        Assert.Equal((2f, true), (sound.Volume, sound.Loop));
     }
 
     [Fact]
