@@ -137,6 +137,19 @@ public sealed class ExportTextTests : IDisposable
     }
 
     [Fact]
+    public void The_command_line_cuts_the_first_child_by_the_shown_others()
+    {
+        var output = new StringWriter();
+
+        var code = CommandLine.Run(["image-cut", _temp.File("cat1.json"), "--package", _package, "--out", _temp.File("cut.png")], output, TextWriter.Null);
+
+        Assert.Equal((0, "有交集的图：2\n"), (code, output.ToString()));
+        var cut = PngCodec.Decode(File.ReadAllBytes(_temp.File("cut.png")));
+        Assert.Equal((60, 40, 1f), (cut.Width, cut.Height, cut.GetAlpha(59, 39)));
+        Assert.Equal(0f, cut.GetAlpha(30 + 2, 20 - 2)); // under picture c, centred at its pivot (2.5, -3)
+    }
+
+    [Fact]
     public void A_layout_naming_a_sprite_the_package_lacks_is_refused()
     {
         var json = File.ReadAllText(_temp.File("cat1.json")).Replace("icon_101_cat_3", "icon_101_cat_4", StringComparison.Ordinal);
