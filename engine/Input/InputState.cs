@@ -8,6 +8,7 @@ namespace Engine.Input;
 /// </summary>
 public sealed class InputState
 {
+    private readonly System.Text.StringBuilder _typedLive = new();
     private PointerSnapshot _live = PointerSnapshot.Idle;
 
     /// <summary>The snapshot of this frame.</summary>
@@ -23,6 +24,15 @@ public sealed class InputState
 
     /// <summary>Sets the live pointer the next snapshot will take.</summary>
     public void SetLive(PointerSnapshot state) => _live = state ?? PointerSnapshot.Idle;
+
+    /// <summary>
+    /// Queues typed text for the focused input field: characters, pasted text, '\b' for backspace.
+    /// The next snapshot takes it as <see cref="TypedText"/>.
+    /// </summary>
+    public void EnterText(string text) => _typedLive.Append(text);
+
+    /// <summary>The text typed since the previous frame (empty while blocked).</summary>
+    public string TypedText { get; private set; } = "";
 
     /// <summary>The live pointer as last written by the host, not blocked.</summary>
     public PointerSnapshot Live => _live;
@@ -52,5 +62,7 @@ public sealed class InputState
     {
         Previous = Current;
         Current = Blocked ? PointerSnapshot.Idle with { MousePosition = _live.MousePosition } : _live;
+        TypedText = Blocked ? "" : _typedLive.ToString();
+        _typedLive.Clear();
     }
 }

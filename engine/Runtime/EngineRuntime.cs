@@ -30,7 +30,10 @@ public sealed class EngineRuntime : IDisposable
         ScreenHeight = screenHeight;
         Random = new GameRandom(seed);
         Tasks = new FrameTaskRunner(() => Time.Clock, ReportError);
+        Tweens = new TweenRunner(ReportError);
         Ui = new UiEventSystem(this);
+        Assets = new Engine.Assets.AssetPackageManager(Log.Error);
+        Platform = new PlatformQuery(Log.Info);
         _current = this;
         SynchronizationContext.SetSynchronizationContext(MainThread);
     }
@@ -51,10 +54,16 @@ public sealed class EngineRuntime : IDisposable
     public FrameTaskRunner Tasks { get; }
 
     /// <summary>Tweens.</summary>
-    public TweenRunner Tweens { get; } = new();
+    public TweenRunner Tweens { get; }
 
     /// <summary>UI pointer dispatch.</summary>
     public UiEventSystem Ui { get; }
+
+    /// <summary>The asset packages and the built-in resources.</summary>
+    public Engine.Assets.AssetPackageManager Assets { get; }
+
+    /// <summary>What the game asks about the platform (mode, version, URLs, quit, vibration).</summary>
+    public PlatformQuery Platform { get; }
 
     /// <summary>The sound output; null plays nothing.</summary>
     public Engine.Audio.IAudioDevice? Audio { get; set; }

@@ -1,0 +1,44 @@
+using Engine.Runtime;
+
+namespace Engine.UI;
+
+/// <summary>A list of listeners taking the control's new value (a slider's, a toggle's, a field's).</summary>
+public sealed class UiEvent<T>
+{
+    private readonly List<Action<T>> _listeners = [];
+
+    /// <summary>Adds a listener, called after those added before it.</summary>
+    public void AddListener(Action<T> listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        _listeners.Add(listener);
+    }
+
+    /// <summary>Removes one registration of the listener.</summary>
+    public void RemoveListener(Action<T> listener) => _listeners.Remove(listener);
+
+    /// <summary>Removes every listener.</summary>
+    public void RemoveAllListeners() => _listeners.Clear();
+
+    /// <summary>Number of listeners.</summary>
+    public int ListenerCount => _listeners.Count;
+
+    /// <summary>
+    /// Calls every listener in order with <paramref name="value"/>. One that throws is reported to the
+    /// running game's log and the rest still run; outside a running game the exception propagates.
+    /// </summary>
+    public void Invoke(T value)
+    {
+        foreach (var listener in _listeners.ToArray())
+        {
+            try
+            {
+                listener(value);
+            }
+            catch (Exception e) when (EngineRuntime.Current is not null)
+            {
+                EngineRuntime.Current.ReportError(e);
+            }
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace hotfix;
+
+/// <summary>The game's table of views, registered in the order they receive their frame calls.</summary>
+public static class ViewRegister
+{
+    public static void register()
+    {
+        // Each row is created and registered before the next; a row is added here as its view is built.
+    }
+}
