@@ -1,0 +1,13 @@
+namespace hotfix;
+
+/// <summary>Buzzes the phone when a piece snaps into place, if vibration is on; nothing on the desktop.</summary>
+public static class GameVibrate
+{
+    public static void Vibrate()
+    {
+        if (GDataLink.shake > 0 && GamePlatform.IsAndroid)
+        {
+            GamePlatform.Vibrate();
+        }
+    }
+}
