@@ -1,3 +1,6 @@
+using Engine.Runtime;
+using Engine.Storage;
+
 namespace FW;
 
 /// <summary>
@@ -7,19 +10,26 @@ public class GameDataBase : IGameDataManage
 {
     private const string Missing = "default_value";
 
-    // Until the host installs the preferences, values live for the run only.
-    private static readonly Dictionary<string, string> MemoryPreferences = [];
-
-    /// <summary>Reads a stored string, or the given default when the key has none. The host points it at the preferences.</summary>
-    public static Func<string, string, string> getString = static (key, fallback) =>
-        MemoryPreferences.TryGetValue(key, out var value) ? value : fallback;
-
-    /// <summary>Stores a string under a key. The host points it at the preferences.</summary>
-    public static Action<string, string> setString = static (key, value) => MemoryPreferences[key] = value;
+    /// <summary>
+    /// The stored preferences in use. The host installs the one shared store; when none is installed, the
+    /// first use opens the preferences of the data folder.
+    /// </summary>
+    public static Preferences? preferences;
 
     public void init() { }
 
-    public void SaveData(string key, string value) => setString(key, value);
+    public void SaveData(string key, string value) => Store().SetString(key, value);
 
-    public string LoadData(string key) => getString(key, Missing);
+    public string LoadData(string key) => Store().GetString(key, Missing);
+
+    private static Preferences Store()
+    {
+        if (preferences is null)
+        {
+            var runtime = EngineRuntime.Current;
+            var folder = runtime?.PersistentDataPath ?? Path.Combine(Path.GetTempPath(), "puzzlegame-data");
+            preferences = new Preferences(folder, runtime is null ? null : runtime.Log.Error);
+        }
+        return preferences;
+    }
 }

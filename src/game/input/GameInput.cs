@@ -1,3 +1,5 @@
+using Engine.Runtime;
+
 namespace hotfix;
 
 /// <summary>
@@ -11,7 +13,8 @@ public class GameInput
 
     public GameInput(IGameInputView view)
     {
-        gi = GamePlatform.IsEditor || GamePlatform.IsWindowsPlayer ? new GameInputMouse() : new GameInputTouch();
+        var platform = EngineRuntime.Current?.Platform;
+        gi = platform is null || platform.IsEditor || platform.IsWindowsPlayer ? new GameInputMouse() : new GameInputTouch();
         gi.view = view;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Assets;
 using Engine.Runtime;
 using Engine.Scene;
 using FW;
@@ -7,18 +8,13 @@ namespace hotfix;
 
 /// <summary>
 /// Fireworks where a piece snaps into place and when a level is won. Templates come from the app's built-in
-/// resources under "effect/" and stay loaded for the run; each effect removes itself after its time.
+/// resources under "effect/" (not the asset package) and stay loaded for the run; each effect removes itself
+/// after its time.
 /// </summary>
 public static class GameEffect
 {
-    /// <summary>Loaded templates by path: each entry makes a new instance of its template.</summary>
-    public static Dictionary<string, Func<SceneObject>> prefabs = [];
-
-    /// <summary>
-    /// Loads the template at a built-in resource path and returns its instance maker, or null when there is
-    /// no such template. The host points this at the built-in resources.
-    /// </summary>
-    public static Func<string, Func<SceneObject>?> loadBuiltin = static _ => null;
+    /// <summary>Loaded templates by path.</summary>
+    public static Dictionary<string, ObjectTemplate> prefabs = [];
 
     private static readonly HashSet<string> ReportedMissing = [];
 
@@ -28,14 +24,14 @@ public static class GameEffect
         var path = "effect/" + prefab;
         if (!prefabs.TryGetValue(path, out var template))
         {
-            template = loadBuiltin(path);
+            template = EngineRuntime.Current?.Assets.Builtin.LoadTemplate(path);
             if (template is null)
             {
                 return null;
             }
             prefabs[path] = template;
         }
-        return template();
+        return template.Instantiate();
     }
 
     /// <summary>A piece snapped into place or two halves merged: 2 seconds.</summary>
@@ -48,11 +44,10 @@ public static class GameEffect
     public static SceneObject? playTipEffect(SceneObject parent, float x, float y) =>
         play("Firework_tishi", 2f, parent, x, y);
 
-    /// <summary>Forgets the loaded templates and the loader (a new run in the same process, e.g. tests).</summary>
+    /// <summary>Forgets the loaded templates (a new run in the same process, e.g. tests).</summary>
     public static void Reset()
     {
         prefabs = [];
-        loadBuiltin = static _ => null;
         ReportedMissing.Clear();
     }
 

@@ -1,3 +1,5 @@
+using Engine.Runtime;
+
 namespace hotfix;
 
 /// <summary>Buzzes the phone when a piece snaps into place, if vibration is on; nothing on the desktop.</summary>
@@ -5,9 +7,10 @@ public static class GameVibrate
 {
     public static void Vibrate()
     {
-        if (GDataLink.shake > 0 && GamePlatform.IsAndroid)
+        var platform = EngineRuntime.Current?.Platform;
+        if (GDataLink.shake > 0 && platform is { IsAndroid: true })
         {
-            GamePlatform.Vibrate();
+            platform.Vibrate();
         }
     }
 }

@@ -1,19 +1,34 @@
+using Engine.Storage;
 using FW;
 
 namespace Game.Tests.Framework;
 
-public sealed class GameDataTest
+public sealed class GameDataTest : IDisposable
 {
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "gamedata-" + Guid.NewGuid().ToString("N"));
+
+    public GameDataTest()
+    {
+        Directory.CreateDirectory(_folder);
+        GameDataBase.preferences = new Preferences(_folder);
+    }
+
+    public void Dispose()
+    {
+        GameDataBase.preferences = null;
+        Directory.Delete(_folder, recursive: true);
+    }
+
     [Fact]
     public void TheStoreReadsWhatWasSavedAndDefaultValueOtherwise()
     {
         IGameDataManage store = new GameDataBase();
         store.init();
-        var key = "key-" + Guid.NewGuid();
 
-        Assert.Equal("default_value", store.LoadData(key));
-        store.SaveData(key, "saved");
-        Assert.Equal("saved", store.LoadData(key));
+        Assert.Equal("default_value", store.LoadData("pxwtrkdata.txt"));
+        store.SaveData("pxwtrkdata.txt", "saved");
+        Assert.Equal("saved", store.LoadData("pxwtrkdata.txt"));
+        Assert.Equal("saved", new Preferences(_folder).GetString("pxwtrkdata.txt"));
     }
 
     [Fact]

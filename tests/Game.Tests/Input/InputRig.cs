@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Input;
+using Engine.Platform;
 using Engine.Scene;
 using Engine.Testing;
 using FW;
@@ -42,13 +43,12 @@ internal sealed class InputRig : IDisposable
     {
         FView.Reset();
         FC.showlog = null;
-        GamePlatform.Reset();
-        if (device)
-        {
-            GamePlatform.UseDevice();
-        }
         // One fixed step per frame, so every scripted pointer state is polled exactly once.
         Host = new HeadlessHost { FrameTime = 0.02f };
+        if (device)
+        {
+            Host.Runtime.Platform.Mode = PlatformMode.Device;
+        }
         if (emulateTouches)
         {
             Host.TouchEmulation = new TouchEmulation();
@@ -69,7 +69,6 @@ internal sealed class InputRig : IDisposable
 
     public void Dispose()
     {
-        GamePlatform.Reset();
         FView.Reset();
         Host.Dispose();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Engine.Scene;
 using Engine.Tweens;
 using Game.Tests.Framework;
@@ -9,17 +10,13 @@ namespace Game.Tests.Play;
 public sealed class GameEffectTest : IDisposable
 {
     private readonly FrameworkFixture _game = new();
-    private readonly List<string> _loaded = [];
+    private readonly string _builtin = Path.Combine(Path.GetTempPath(), "effects-" + Guid.NewGuid().ToString("N"));
     private readonly SceneObject _layer;
 
     public GameEffectTest()
     {
         GameEffect.Reset();
-        GameEffect.loadBuiltin = path =>
-        {
-            _loaded.Add(path);
-            return path.StartsWith("effect/Firework_", StringComparison.Ordinal) ? () => new SceneObject(path) : null;
-        };
+        WriteBuiltin("Firework_ok", "Firework_win", "Firework_tishi");
         _game.Host.FrameTime = 0.02f;
         _layer = new SceneObject("effect layer");
         _layer.SetParent(_game.UiRoot);
@@ -29,6 +26,7 @@ public sealed class GameEffectTest : IDisposable
     {
         GameEffect.Reset();
         _game.Dispose();
+        Directory.Delete(_builtin, recursive: true);
     }
 
     [Theory]
@@ -45,6 +43,7 @@ public sealed class GameEffectTest : IDisposable
         };
 
         Assert.NotNull(effect);
+        Assert.NotNull(effect.FindDescendant("sparks"));
         Assert.Same(_layer, effect.Parent);
         Assert.Equal(new Vector3(30, -700, 0), effect.Transform.LocalPosition);
         Assert.Equal(Vector3.One, effect.Transform.LocalScale);
@@ -55,30 +54,30 @@ public sealed class GameEffectTest : IDisposable
     }
 
     [Fact]
-    public void TheSecondEffectOfOneTemplateComesFromTheCache()
+    public void TheSecondEffectOfOneTemplateLoadsNothingNew()
     {
+        var builtin = _game.Host.Runtime.Assets.Builtin;
+
         var first = GameEffect.playOKEffect(_layer, 0, 0);
+        var loads = builtin.LoadCount;
         var second = GameEffect.playOKEffect(_layer, 0, 0);
 
+        Assert.NotNull(first);
+        Assert.NotNull(second);
         Assert.NotSame(first, second);
-        Assert.Equal(["effect/Firework_ok"], _loaded);
+        Assert.Equal(loads, builtin.LoadCount);
         Assert.True(GameEffect.prefabs.ContainsKey("effect/Firework_ok"));
     }
 
     [Fact]
     public void AMissingTemplateIsSkippedLoggedOnceAndNotCached()
     {
-        GameEffect.loadBuiltin = path =>
-        {
-            _loaded.Add(path);
-            return null;
-        };
-
-        Assert.Null(GameEffect.playOKEffect(_layer, 0, 0));
-        Assert.Null(GameEffect.playOKEffect(_layer, 0, 0));
         Assert.Null(GameEffect.getEffect("nothing"));
+        WriteBuiltin();
 
-        Assert.Equal(["effect/Firework_ok", "effect/Firework_ok", "effect/nothing"], _loaded);
+        Assert.Null(GameEffect.playOKEffect(_layer, 0, 0));
+        Assert.Null(GameEffect.playOKEffect(_layer, 0, 0));
+
         Assert.Empty(GameEffect.prefabs);
         Assert.Equal(1, _game.LogCount("特效模板未找到：effect/Firework_ok"));
     }
@@ -93,5 +92,20 @@ public sealed class GameEffectTest : IDisposable
         _game.Host.RunSeconds(2.1f);
 
         Assert.True(effect.IsDestroyed);
+    }
+
+    // A built-in resources folder holding the named effect templates, each a root with one child.
+    private void WriteBuiltin(params string[] effects)
+    {
+        Directory.CreateDirectory(Path.Combine(_builtin, "t"));
+        var assets = new JsonArray();
+        foreach (var name in effects)
+        {
+            var template = new JsonObject { ["name"] = name, ["children"] = new JsonArray(new JsonObject { ["name"] = "sparks" }) };
+            File.WriteAllText(Path.Combine(_builtin, "t", name + ".json"), template.ToJsonString());
+            assets.Add(new JsonObject { ["name"] = "effect/" + name, ["kind"] = "template", ["file"] = "t/" + name + ".json" });
+        }
+        File.WriteAllText(Path.Combine(_builtin, "manifest.json"), new JsonObject { ["assets"] = assets }.ToJsonString());
+        _game.Host.Runtime.Assets.BuiltinRoot = _builtin;
     }
 }

@@ -1,38 +1,30 @@
+using Engine.Platform;
+using Engine.Runtime;
 using hotfix;
 
 namespace Game.Tests.Play;
 
 public sealed class GameVibrateTest : IDisposable
 {
-    private int _buzzes;
-
-    public GameVibrateTest()
-    {
-        GamePlatform.Reset();
-        GDataLink.Reset();
-        GamePlatform.Vibrate = () => _buzzes++;
-    }
+    private readonly EngineRuntime _runtime = new(1280, 720);
 
     public void Dispose()
     {
-        GamePlatform.Reset();
         GDataLink.Reset();
+        _runtime.Dispose();
     }
 
     [Theory]
-    [InlineData(true, 1, 1)]
-    [InlineData(true, 0, 0)]
-    [InlineData(false, 1, 0)]
-    public void OnlyAPhoneWithVibrationOnBuzzes(bool device, int shake, int buzzes)
+    [InlineData(PlatformMode.Device, 1, 1)]
+    [InlineData(PlatformMode.Device, 0, 0)]
+    [InlineData(PlatformMode.Desktop, 1, 0)]
+    public void OnlyAPhoneWithVibrationOnBuzzes(PlatformMode mode, int shake, int buzzes)
     {
-        if (device)
-        {
-            GamePlatform.UseDevice();
-        }
+        _runtime.Platform.Mode = mode;
         GDataLink.shake = shake;
 
         GameVibrate.Vibrate();
 
-        Assert.Equal(buzzes, _buzzes);
+        Assert.Equal(buzzes, _runtime.Platform.VibrateCount);
     }
 }
