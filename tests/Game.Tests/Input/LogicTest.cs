@@ -16,11 +16,7 @@ public sealed class LogicTest : IDisposable
     private readonly EngineRuntime _runtime = new(1280, 720);
     private readonly Texture _texture = new(300, 200, "sheet");
 
-    public void Dispose()
-    {
-        GDataLink.Reset();
-        _runtime.Dispose();
-    }
+    public void Dispose() => _runtime.Dispose();
 
     [Fact]
     public void AnOpaqueTexelIsAHit()
@@ -72,16 +68,16 @@ public sealed class LogicTest : IDisposable
     }
 
     [Fact]
-    public void AShiftUpByInputyReachesThePictureAboveTheFinger()
+    public void AShiftUpByTheDevicesInputyReachesThePictureAboveTheFinger()
     {
         // Opaque top band only: a touch 90 texels under it misses, the shifted point comes within the ring.
         Fill(0, 120, 300, 80);
         var piece = Piece();
         var touch = Corner + new Vector2(100.5f, 30.5f);
-        GDataLink.inputy = 50;
+        const float inputy = 50;
 
         Assert.False(Logic.IsRaycastLocationValid(piece, touch, 0.5f, true));
-        Assert.True(Logic.IsRaycastLocationValid(piece, touch + new Vector2(0, GDataLink.inputy), 0.5f, true));
+        Assert.True(Logic.IsRaycastLocationValid(piece, touch + new Vector2(0, inputy), 0.5f, true));
     }
 
     [Theory]
