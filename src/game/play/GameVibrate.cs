@@ -8,7 +8,7 @@ public static class GameVibrate
     public static void Vibrate()
     {
         var platform = EngineRuntime.Current?.Platform;
-        if (GDataLink.shake > 0 && platform is { IsAndroid: true })
+        if (GData.shake > 0 && platform is { IsAndroid: true })
         {
             platform.Vibrate();
         }

@@ -68,16 +68,16 @@ public sealed class LogicTest : IDisposable
     }
 
     [Fact]
-    public void AShiftUpByTheDevicesInputyReachesThePictureAboveTheFinger()
+    public void AShiftUpByInputyReachesThePictureAboveTheFinger()
     {
         // Opaque top band only: a touch 90 texels under it misses, the shifted point comes within the ring.
         Fill(0, 120, 300, 80);
         var piece = Piece();
         var touch = Corner + new Vector2(100.5f, 30.5f);
-        const float inputy = 50;
+        GData.Reset();
 
         Assert.False(Logic.IsRaycastLocationValid(piece, touch, 0.5f, true));
-        Assert.True(Logic.IsRaycastLocationValid(piece, touch + new Vector2(0, inputy), 0.5f, true));
+        Assert.True(Logic.IsRaycastLocationValid(piece, touch + new Vector2(0, GData.inputy), 0.5f, true));
     }
 
     [Theory]

@@ -10,7 +10,7 @@ public sealed class GameVibrateTest : IDisposable
 
     public void Dispose()
     {
-        GDataLink.Reset();
+        GData.Reset();
         _runtime.Dispose();
     }
 
@@ -21,7 +21,7 @@ public sealed class GameVibrateTest : IDisposable
     public void OnlyAPhoneWithVibrationOnBuzzes(PlatformMode mode, int shake, int buzzes)
     {
         _runtime.Platform.Mode = mode;
-        GDataLink.shake = shake;
+        GData.shake = shake;
 
         GameVibrate.Vibrate();
 
