@@ -1,4 +1,5 @@
 using Content.Art.Animals;
+using Content.Art.Puzzle;
 using SkiaSharp;
 
 namespace Content.Preview;
@@ -28,6 +29,9 @@ public static class PreviewCommand
             }
         }
         WriteHalves(outDir);
+        WritePuzzle(outDir, 7, AnimalKind.Cat, 4, 3);
+        WritePuzzle(outDir, 12, AnimalKind.Dog, 6, 4);
+        WritePuzzle(outDir, 3, AnimalKind.Bird, 8, 6);
         return 0;
     }
 
@@ -52,6 +56,73 @@ public static class PreviewCommand
         {
             b.Dispose();
         }
+    }
+
+    private static void WritePuzzle(string outDir, int level, AnimalKind kind, int cols, int rows)
+    {
+        const int W = 1200, H = 800;
+        PuzzleScene scene = SceneComposer.Compose(level, kind, W, H);
+        IReadOnlyList<JigsawPiece> pieces = JigsawCutter.Cut(scene, cols, rows, level);
+        string name = $"puzzle-{kind.ToString().ToLowerInvariant()}-{level}";
+        ContactSheet.SavePng(scene.Picture, Path.Combine(outDir, name + ".png"));
+
+        // The pieces spread apart around the picture's centre, each labelled with its album key.
+        const float Spread = 1.22f;
+        int sw = (int)(W * Spread) + 160, sh = (int)(H * Spread) + 160;
+        using (var spread = new SKBitmap(new SKImageInfo(sw, sh, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        {
+            using var canvas = new SKCanvas(spread);
+            canvas.Clear(new SKColor(0xEF, 0xE6, 0xDA));
+            using var font = new SKFont(SKTypeface.Default, 18);
+            using var text = new SKPaint { IsAntialias = true, Color = new SKColor(0x40, 0x30, 0x50) };
+            using var shadow = new SKPaint { ImageFilter = SKImageFilter.CreateDropShadow(4, 4, 3, 3, new SKColor(0, 0, 0, 90)) };
+            foreach (JigsawPiece p in pieces)
+            {
+                float x = (sw / 2f) + ((p.Bounds.Left - (W / 2f)) * Spread) + ((p.Bounds.Width * (Spread - 1)) / 2);
+                float y = (sh / 2f) + ((p.Bounds.Top - (H / 2f)) * Spread) + ((p.Bounds.Height * (Spread - 1)) / 2);
+                using SKImage img = SKImage.FromBitmap(p.Bitmap);
+                canvas.DrawImage(img, x, y, SKSamplingOptions.Default, shadow);
+                canvas.DrawText(p.AlbumKey.ToString(System.Globalization.CultureInfo.InvariantCulture), x + (p.Bounds.Width / 2f), y + (p.Bounds.Height / 2f), SKTextAlign.Center, font, text);
+            }
+            canvas.Flush();
+            ContactSheet.SavePng(spread, Path.Combine(outDir, name + "-pieces.png"));
+        }
+
+        // The board as the game shows it: frame, ghost, the hint outline, and a few pieces in place.
+        using SKBitmap border = PuzzleFrames.Border(W, H, level);
+        using SKBitmap back = PuzzleFrames.Back(scene.Picture);
+        using SKBitmap tip = PuzzleFrames.BackTip(W, H, pieces);
+        int b = PuzzleFrames.BorderWidth(W, H);
+        using (var board = new SKBitmap(new SKImageInfo(border.Width + 40, border.Height + 40, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        {
+            using var canvas = new SKCanvas(board);
+            canvas.Clear(new SKColor(0xEF, 0xE6, 0xDA));
+            using (SKImage i1 = SKImage.FromBitmap(back))
+            {
+                canvas.DrawImage(i1, 20 + b, 20 + b, SKSamplingOptions.Default);
+            }
+            using (SKImage i2 = SKImage.FromBitmap(tip))
+            {
+                canvas.DrawImage(i2, 20 + b, 20 + b, SKSamplingOptions.Default);
+            }
+            foreach (JigsawPiece p in pieces.Where(p => (p.Row + p.Column) % 3 == 0))
+            {
+                using SKImage img = SKImage.FromBitmap(p.Bitmap);
+                canvas.DrawImage(img, 20 + b + p.Bounds.Left, 20 + b + p.Bounds.Top, SKSamplingOptions.Default);
+            }
+            using (SKImage i3 = SKImage.FromBitmap(border))
+            {
+                canvas.DrawImage(i3, 20, 20, SKSamplingOptions.Default);
+            }
+            canvas.Flush();
+            ContactSheet.SavePng(board, Path.Combine(outDir, name + "-board.png"));
+        }
+        foreach (JigsawPiece p in pieces)
+        {
+            p.Bitmap.Dispose();
+        }
+        scene.Picture.Dispose();
+        Console.WriteLine("wrote " + name);
     }
 
     private static SKBitmap Apart(SKBitmap left, SKBitmap right)
