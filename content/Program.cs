@@ -8,6 +8,7 @@ public static class Program
     private static readonly Dictionary<string, Func<string[], int>> Commands = new(StringComparer.Ordinal)
     {
         ["preview"] = Preview,
+        ["audio"] = args => PreviewCommand.WriteAllAudio(Option(args, "--out", "audio")),
         // "bake" (the asset package) is registered here by the packaging step.
     };
 
@@ -17,6 +18,7 @@ public static class Program
         {
             Console.Error.WriteLine("usage: ContentBaker <" + string.Join("|", Commands.Keys) + "> [options]");
             Console.Error.WriteLine("  preview --out DIR [--count N]   contact sheets of the art and sample sounds");
+            Console.Error.WriteLine("  audio --out DIR                 every audio clip as a WAV file");
             return 2;
         }
         try

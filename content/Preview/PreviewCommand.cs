@@ -1,5 +1,6 @@
 using Content.Art.Animals;
 using Content.Art.Puzzle;
+using Content.Audio;
 using SkiaSharp;
 
 namespace Content.Preview;
@@ -32,6 +33,28 @@ public static class PreviewCommand
         WritePuzzle(outDir, 7, AnimalKind.Cat, 4, 3);
         WritePuzzle(outDir, 12, AnimalKind.Dog, 6, 4);
         WritePuzzle(outDir, 3, AnimalKind.Bird, 8, 6);
+        string[] samples = ["button", "xifu", "fangxia", "xuanzhuan", "fapai", "成功过关", "cathuhu", "doghuhu", "birdhuhu", "catsound(1)", "catsound(2)", "catsound(3)", "dogsound(1)", "dogsound(5)", "birdsound (1)", "birdsound (2)", "birdsound (4)", "bgmusic1"];
+        foreach ((string name, Func<short[]> render, int rate) in AudioLibrary.All().Where(c => samples.Contains(c.Name)))
+        {
+            File.WriteAllBytes(Path.Combine(outDir, name + ".wav"), WavWriter.Encode(render(), rate));
+        }
+        Console.WriteLine($"wrote {samples.Length} sounds");
+        return 0;
+    }
+
+    /// <summary>Renders every clip in parallel and writes them all as WAV files, printing the time taken.</summary>
+    public static int WriteAllAudio(string outDir)
+    {
+        Directory.CreateDirectory(outDir);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        IReadOnlyList<(string Name, short[] Samples)> clips = AudioLibrary.RenderAll();
+        double rendered = watch.Elapsed.TotalSeconds;
+        foreach ((string name, short[] pcm) in clips)
+        {
+            File.WriteAllBytes(Path.Combine(outDir, name + ".wav"), WavWriter.Encode(pcm, AudioLibrary.SampleRate));
+        }
+        double total = clips.Sum(c => c.Samples.Length) / (double)AudioLibrary.SampleRate;
+        Console.WriteLine($"{clips.Count} clips, {total:F0} s of audio, rendered in {rendered:F1} s, written in {watch.Elapsed.TotalSeconds:F1} s");
         return 0;
     }
 
