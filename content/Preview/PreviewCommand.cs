@@ -58,6 +58,27 @@ public static class PreviewCommand
         return 0;
     }
 
+    /// <summary>Paints every animal whole and halved ("101_cat_1_0" … "103_bird_187_2") as PNG files, printing the time taken.</summary>
+    public static int WriteAllAnimals(string outDir, int size)
+    {
+        Directory.CreateDirectory(outDir);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var jobs = Enum.GetValues<AnimalKind>().SelectMany(k => Enumerable.Range(1, AnimalGenerator.CountOf(k)).Select(n => (Kind: k, Number: n))).ToList();
+        Parallel.ForEach(jobs, job =>
+        {
+            string stem = Path.Combine(outDir, $"{AnimalGenerator.KindKey(job.Kind)}_{job.Number}_");
+            using SKBitmap whole = AnimalPainter.Paint(AnimalGenerator.Describe(job.Kind, job.Number), size);
+            (SKBitmap left, SKBitmap right) = AnimalHalves.Split(whole, job.Number);
+            ContactSheet.SavePng(whole, stem + "0.png");
+            ContactSheet.SavePng(left, stem + "1.png");
+            ContactSheet.SavePng(right, stem + "2.png");
+            left.Dispose();
+            right.Dispose();
+        });
+        Console.WriteLine($"{jobs.Count * 3} sprites of {size} px in {watch.Elapsed.TotalSeconds:F1} s");
+        return 0;
+    }
+
     private static void WriteHalves(string outDir)
     {
         var cells = new List<(SKBitmap, string)>();
