@@ -5,7 +5,6 @@ using Engine.Input;
 using Engine.Runtime;
 using Engine.Scene;
 using Engine.UI;
-using FontStashSharp;
 using Microsoft.Xna.Framework;
 using GameTime = Microsoft.Xna.Framework.GameTime;
 using Vector2 = System.Numerics.Vector2;
@@ -26,7 +25,7 @@ public sealed class DesktopHost : Game
     private readonly LogSinks _logs;
     private readonly Queue<ScriptCommand>? _script;
     private readonly bool _fixedStep;
-    private FontSystem? _fonts;
+    private GameFont? _fonts;
     private SceneRenderer? _renderer;
     private PointerSnapshot _scriptedPointer = PointerSnapshot.Idle;
     private int _pendingFrames;

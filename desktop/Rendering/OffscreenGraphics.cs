@@ -9,6 +9,7 @@ namespace Desktop.Rendering;
 public sealed class OffscreenGraphics : Game
 {
     private readonly GraphicsDeviceManager _graphics;
+    private readonly GameFont _font;
 
     public OffscreenGraphics(int width, int height)
     {
@@ -21,7 +22,8 @@ public sealed class OffscreenGraphics : Game
         IsFixedTimeStep = false;
         // One frame brings the device up; nothing else of the loop ever runs.
         RunOneFrame();
-        Renderer = new SceneRenderer(GraphicsDevice, GameFont.Load());
+        _font = GameFont.Load();
+        Renderer = new SceneRenderer(GraphicsDevice, _font);
     }
 
     /// <summary>The scene renderer on this device, with the game's font.</summary>
@@ -33,6 +35,7 @@ public sealed class OffscreenGraphics : Game
         if (disposing)
         {
             Renderer.Dispose();
+            _font.Dispose();
         }
         base.Dispose(disposing);
     }

@@ -3,7 +3,6 @@ using Engine.Effects;
 using Engine.Runtime;
 using Engine.Scene;
 using Engine.UI;
-using FontStashSharp;
 using Microsoft.Xna.Framework.Graphics;
 using EngineRect = Engine.Rect;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -32,13 +31,13 @@ public sealed class SceneRenderer : IDisposable
     private int _screenHeight;
     private EngineRect _fullScreen;
 
-    /// <summary>A renderer on <paramref name="device"/>; without <paramref name="fonts"/> texts are skipped.</summary>
-    public SceneRenderer(GraphicsDevice device, FontSystem? fonts)
+    /// <summary>A renderer on <paramref name="device"/>; without a font texts are skipped.</summary>
+    public SceneRenderer(GraphicsDevice device, GameFont? font)
     {
         _device = device;
         _batch = new QuadBatch(device);
         _textures = new TextureCache(device);
-        _text = fonts is null ? null : new TextDrawer(device, fonts, _batch);
+        _text = font is null ? null : new TextDrawer(device, font.Fonts, font.SizePerEm, _batch);
         _white = new Texture2D(device, 1, 1);
         _white.SetData([XnaColor.White]);
         _circle = MakeRound(device, CircleSize, soft: false);

@@ -22,10 +22,12 @@ public sealed class TextDrawer : IFontStashRenderer2
     private readonly FontSystem _fonts;
     private readonly QuadBatch _batch;
     private readonly Dictionary<LayoutKey, string[]> _layouts = [];
+    private readonly float _sizePerEm;
     private Matrix3x2 _layoutToWorld;
 
-    public TextDrawer(GraphicsDevice device, FontSystem fonts, QuadBatch batch)
+    public TextDrawer(GraphicsDevice device, FontSystem fonts, float sizePerEm, QuadBatch batch)
     {
+        _sizePerEm = sizePerEm;
         GraphicsDevice = device;
         _fonts = fonts;
         _batch = batch;
@@ -42,10 +44,11 @@ public sealed class TextDrawer : IFontStashRenderer2
             return;
         }
         var worldScale = MathF.Sqrt(MathF.Abs(localToWorld.GetDeterminant()));
+        // Glyphs one em tall on screen, rounded so the atlas keeps few sizes.
         var pixelSize = Math.Clamp(MathF.Round(text.FontSize * worldScale), 1f, 512f);
         // Layout units per local unit.
         var k = pixelSize / text.FontSize;
-        var font = _fonts.GetFont(pixelSize);
+        var font = _fonts.GetFont(pixelSize * _sizePerEm);
         var rect = text.Transform.Rect;
         var lines = Layout(font, text.Content, pixelSize, text.Wrap ? rect.Width * k : -1f);
         var lineHeight = font.LineHeight * text.LineSpacing;
