@@ -23,7 +23,6 @@ public sealed class SceneRenderer : IDisposable
     private readonly QuadBatch _batch;
     private readonly TextureCache _textures;
     private readonly TextDrawer? _text;
-    private readonly Texture2D _white;
     private readonly Texture2D _circle;
     private readonly Texture2D _dot;
     private readonly Stack<XnaRectangle> _clips = new();
@@ -38,8 +37,6 @@ public sealed class SceneRenderer : IDisposable
         _batch = new QuadBatch(device);
         _textures = new TextureCache(device);
         _text = font is null ? null : new TextDrawer(device, font.Fonts, font.SizePerEm, _batch);
-        _white = new Texture2D(device, 1, 1);
-        _white.SetData([XnaColor.White]);
         _circle = MakeRound(device, CircleSize, soft: false);
         _dot = MakeRound(device, CircleSize, soft: true);
     }
@@ -202,7 +199,8 @@ public sealed class SceneRenderer : IDisposable
         var radius = Math.Min(image.CornerRadius, Math.Min(rect.Width, rect.Height) / 2f);
         if (radius <= 0f)
         {
-            AddClipped(_white, matrix, rect, new EngineRect(0, 0, 1, 1), keep, tint);
+            // The round texture's solid centre, so plain and rounded rectangles share one batch.
+            AddClipped(_circle, matrix, rect, new EngineRect(0.5f, 0.5f, 0f, 0f), keep, tint);
             return;
         }
         // Nine cells: the corners take the quarters of a round texture, the rest its solid centre.
@@ -363,7 +361,6 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _batch.Dispose();
-        _white.Dispose();
         _circle.Dispose();
         _dot.Dispose();
         _capture?.Dispose();
