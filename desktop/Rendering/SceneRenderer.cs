@@ -347,15 +347,19 @@ public sealed class SceneRenderer : IDisposable
             for (var x = 0; x < size; x++)
             {
                 var d = MathF.Sqrt((x + 0.5f - r) * (x + 0.5f - r) + (y + 0.5f - r) * (y + 0.5f - r));
-                var a = soft
-                    ? MathF.Pow(Math.Clamp(1f - d / r, 0f, 1f), 1.5f)
-                    : Math.Clamp(r - d + 0.5f, 0f, 1f);
+                var a = soft ? 1f - SmoothStep(0.35f, 1f, d / r) : Math.Clamp(r - d + 0.5f, 0f, 1f);
                 data[y * size + x] = new XnaColor(a, a, a, a);
             }
         }
         var texture = new Texture2D(device, size, size);
         texture.SetData(data);
         return texture;
+    }
+
+    private static float SmoothStep(float from, float to, float x)
+    {
+        var t = Math.Clamp((x - from) / (to - from), 0f, 1f);
+        return t * t * (3f - 2f * t);
     }
 
     public void Dispose()

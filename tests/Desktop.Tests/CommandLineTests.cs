@@ -28,10 +28,15 @@ public sealed class CommandLineTests : IDisposable
     {
         var script = Path.Combine(_folder, "steps.txt");
         var shot = Path.Combine(_folder, "step.png");
-        File.WriteAllText(script, $"wait 0.1\ndown 10 10\nmove 20 20\nup 20 20\nrightclick 5 5\nscreenshot {shot}\nquit\n");
+        File.WriteAllText(script, $"wait 0.1\ndown 10 10\nmove 20 20\nup 20 20\nrightclick 5 5\nclick UIRoot\nscreenshot {shot}\nquit\n");
         var (code, output) = Run("--script", script, "--width", "160", "--height", "120");
         Assert.True(code == 0, output);
         Assert.True(File.Exists(shot));
+
+        File.WriteAllText(script, "frames 2\nclick NoSuchButton\n");
+        var (missingCode, missingOutput) = Run("--script", script);
+        Assert.Equal(1, missingCode);
+        Assert.Contains("no active object named \"NoSuchButton\"", missingOutput, StringComparison.Ordinal);
 
         File.WriteAllText(script, "wait 0.1\njump 3 4\n");
         var (badCode, badOutput) = Run("--script", script);

@@ -282,4 +282,55 @@ public sealed class RenderTests(RenderThread render)
         Assert.True(frame.IsBlack(Cx - 98, Cy + 48));
         Assert.True(frame.IsBlack(Cx + 98, Cy - 48));
     }
+
+    [Fact]
+    public void Particles_draw_as_soft_dots_in_the_emitters_local_space()
+    {
+        var frame = Draw(render, "particles", root =>
+        {
+            var holder = Box(root, "holder", 100, 0, 10, 10);
+            holder.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+            var emitter = holder.AddComponent<Engine.Effects.ParticleEmitter>();
+            emitter.Bursts.Add(new Engine.Effects.ParticleBurst(0f, 1) { Position = new Vector2(20, 0) });
+            emitter.SpeedMin = emitter.SpeedMax = 0f;
+            emitter.Gravity = Vector2.Zero;
+            emitter.StartSize = emitter.EndSize = 20f;
+            emitter.StartColor = emitter.EndColor = Red;
+            emitter.LifetimeMin = emitter.LifetimeMax = 5f;
+        });
+
+        // Local (20, 0) under a scale of 2 from (100, 0): screen (140, 0) from the centre, 40 across.
+        Assert.True(frame.IsRed(Cx + 140, Cy));
+        Assert.True(frame.IsBlack(Cx + 100, Cy));
+        Assert.True(frame.IsBlack(Cx + 140, Cy + 22));
+        // Soft: the rim is fainter than the middle.
+        Assert.True(frame.At(Cx + 140, Cy + 14).R < frame.At(Cx + 140, Cy).R);
+    }
+
+    [Fact]
+    public void An_outline_rings_the_glyphs_in_its_own_colour()
+    {
+        var frame = Draw(render, "outline", root =>
+        {
+            var label = Box(root, "label", 0, 0, 300, 80);
+            var text = label.AddComponent<Text>();
+            text.Content = "领取成功";
+            text.FontSize = 48;
+            text.OutlineColor = Red;
+            text.OutlineWidth = 3;
+        });
+
+        var red = 0;
+        var white = 0;
+        for (var y = Cy - 40; y < Cy + 40; y++)
+        {
+            for (var x = Cx - 150; x < Cx + 150; x++)
+            {
+                red += frame.IsRed(x, y) ? 1 : 0;
+                white += frame.At(x, y) is { R: > 220, G: > 220, B: > 220 } ? 1 : 0;
+            }
+        }
+        Assert.True(red > 500, $"{red} outline pixels");
+        Assert.True(white > 300, $"{white} fill pixels");
+    }
 }
