@@ -21,7 +21,7 @@ public sealed class TextDrawer : IFontStashRenderer2
     private const int MaxCachedLayouts = 2048;
     private readonly FontSystem _fonts;
     private readonly QuadBatch _batch;
-    private readonly Dictionary<LayoutKey, string[]> _layouts = [];
+    private readonly Dictionary<LayoutKey, Line[]> _layouts = [];
     private readonly float _sizePerEm;
     private Matrix3x2 _layoutToWorld;
 
@@ -39,11 +39,12 @@ public sealed class TextDrawer : IFontStashRenderer2
     /// <summary>Draws the text in its object's rectangle; <paramref name="localOffset"/> shifts it (shadows).</summary>
     public void Draw(Text text, Matrix3x2 localToWorld, Vector2 localOffset, Engine.Color color, bool asShadow)
     {
-        if (string.IsNullOrEmpty(text.Content) || text.FontSize <= 0f)
+        var worldScale = MathF.Sqrt(MathF.Abs(localToWorld.GetDeterminant()));
+        // Nothing to see: also spares laying out at a vanishing size while a pop starts from zero.
+        if (string.IsNullOrEmpty(text.Content) || text.FontSize <= 0f || color.A <= 0f || worldScale < 1e-3f)
         {
             return;
         }
-        var worldScale = MathF.Sqrt(MathF.Abs(localToWorld.GetDeterminant()));
         // Glyphs one em tall on screen, rounded so the atlas keeps few sizes.
         var pixelSize = Math.Clamp(MathF.Round(text.FontSize * worldScale), 1f, 512f);
         // Layout units per local unit.
@@ -74,12 +75,12 @@ public sealed class TextDrawer : IFontStashRenderer2
         var boldOffset = text.Bold ? Math.Max(1f, pixelSize / 28f) : 0f;
         for (var i = 0; i < lines.Length; i++)
         {
-            var line = lines[i];
+            var (line, measured) = lines[i];
             if (line.Length == 0)
             {
                 continue;
             }
-            var width = font.MeasureString(line).X + boldOffset;
+            var width = measured + boldOffset;
             var x = text.Alignment switch
             {
                 TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => rect.X * k,
@@ -128,7 +129,7 @@ public sealed class TextDrawer : IFontStashRenderer2
         return v;
     }
 
-    private string[] Layout(SpriteFontBase font, string content, float pixelSize, float maxWidth)
+    private Line[] Layout(SpriteFontBase font, string content, float pixelSize, float maxWidth)
     {
         var key = new LayoutKey(content, pixelSize, maxWidth < 0f ? -1f : MathF.Round(maxWidth, 1));
         if (_layouts.TryGetValue(key, out var cached))
@@ -151,7 +152,7 @@ public sealed class TextDrawer : IFontStashRenderer2
                 Wrap(font, paragraph, maxWidth, lines);
             }
         }
-        var result = lines.ToArray();
+        var result = lines.Select(l => new Line(l, l.Length == 0 ? 0f : font.MeasureString(l).X)).ToArray();
         _layouts[key] = result;
         return result;
     }
@@ -229,4 +230,6 @@ public sealed class TextDrawer : IFontStashRenderer2
     }
 
     private readonly record struct LayoutKey(string Content, float PixelSize, float MaxWidth);
+
+    private readonly record struct Line(string Text, float Width);
 }
