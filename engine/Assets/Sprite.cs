@@ -27,6 +27,9 @@ public sealed class Sprite
     public string Name { get; }
     public Texture Texture { get; }
 
+    /// <summary>Where the sprite came from, so a template can name it; null for sprites made at run time.</summary>
+    public SpriteReference? Source { get; init; }
+
     /// <summary>The sprite's rectangle inside its texture, in texels, y up.</summary>
     public Rect Rect { get; }
 

@@ -32,6 +32,8 @@ public sealed class EngineRuntime : IDisposable
         Tasks = new FrameTaskRunner(() => Time.Clock, ReportError);
         Tweens = new TweenRunner(ReportError);
         Ui = new UiEventSystem(this);
+        Assets = new Engine.Assets.AssetPackageManager(Log.Error);
+        Platform = new PlatformQuery(Log.Info);
         _current = this;
         SynchronizationContext.SetSynchronizationContext(MainThread);
     }
@@ -56,6 +58,12 @@ public sealed class EngineRuntime : IDisposable
 
     /// <summary>UI pointer dispatch.</summary>
     public UiEventSystem Ui { get; }
+
+    /// <summary>The asset packages and the built-in resources.</summary>
+    public Engine.Assets.AssetPackageManager Assets { get; }
+
+    /// <summary>What the game asks about the platform (mode, version, URLs, quit, vibration).</summary>
+    public PlatformQuery Platform { get; }
 
     /// <summary>The sound output; null plays nothing.</summary>
     public Engine.Audio.IAudioDevice? Audio { get; set; }

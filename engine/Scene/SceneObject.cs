@@ -64,6 +64,17 @@ public sealed partial class SceneObject
     /// <summary>Adds a component instance; its creation hook runs before this returns.</summary>
     public Component AddComponent(Component component)
     {
+        AttachComponent(component);
+        component.InvokeCreated();
+        return component;
+    }
+
+    /// <summary>
+    /// Adds a component without running its creation hook; template instantiation sets its properties
+    /// first and then runs the hooks itself (<see cref="Component.InvokeCreated"/>).
+    /// </summary>
+    internal void AttachComponent(Component component)
+    {
         ArgumentNullException.ThrowIfNull(component);
         if (component.SceneObject is not null)
         {
@@ -72,8 +83,6 @@ public sealed partial class SceneObject
         component.Attach(this);
         _components.Add(component);
         Runtime?.Components.Register(component);
-        component.InvokeCreated();
-        return component;
     }
 
     /// <summary>The first component assignable to <typeparamref name="T"/>, or null.</summary>
