@@ -28,6 +28,8 @@ public static class GameStartup
         YooRes.Reset();
         ResBase.prefabs = [];
         HotFix.Reset();
+        GData.Reset();
+        GArchive.Reset();
         FScene.m_root = null;
         FC.Res = new ResBase();
         FC.showlog = null;
