@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Desktop.Audio;
 using Desktop.Rendering;
 using Engine.Input;
+using Engine.Platform;
 using Engine.Runtime;
 using Engine.Scene;
 using Engine.UI;
@@ -35,7 +36,7 @@ public sealed class DesktopHost : Game
 
     /// <summary>
     /// A host for one run. <paramref name="buildScene"/> builds the start scene; without it the host
-    /// uses the game's start-up scene, or an empty screen root while the game has none.
+    /// builds the game's start scene.
     /// </summary>
     public DesktopHost(HostOptions options, Action<EngineRuntime>? buildScene = null)
     {
@@ -66,6 +67,14 @@ public sealed class DesktopHost : Game
             PersistentDataPath = options.ResolvedDataFolder,
         };
         _logs = new LogSinks(Runtime.Log, Runtime.PersistentDataPath);
+        foreach (var report in options.Reports)
+        {
+            Runtime.Log.Error(report);
+        }
+        Runtime.Platform.ApplySettings(options.Settings);
+        Runtime.Platform.QuitHandler = Exit;
+        Runtime.Assets.PackageRoot = options.ResolvedPackageRoot;
+        Runtime.Assets.BuiltinRoot = options.ResolvedBuiltinRoot;
     }
 
     /// <summary>The running game.</summary>
@@ -163,14 +172,7 @@ public sealed class DesktopHost : Game
             _buildScene(Runtime);
             return;
         }
-        // TODO: call hotfix.GameStartup.CreateStartScene(Runtime) directly once the game's start-up lands.
-        var startup = typeof(hotfix.HotFix).Assembly.GetType("hotfix.GameStartup")?.GetMethod("CreateStartScene", [typeof(EngineRuntime)]);
-        if (startup is { IsStatic: true })
-        {
-            startup.Invoke(null, [Runtime]);
-            return;
-        }
-        Runtime.CreateScreenRoot("UIRoot");
+        hotfix.GameStartup.CreateStartScene(Runtime);
     }
 
     private PointerSnapshot ReadMouse()
@@ -184,7 +186,7 @@ public sealed class DesktopHost : Game
     private PointerSnapshot Pointer(bool left, bool right, Vector2 position)
     {
         IReadOnlyList<TouchPoint> touches = [];
-        if (_options.Platform == "device")
+        if (_options.Platform == PlatformMode.Device)
         {
             // TODO: feed the mouse to Engine.Input.TouchEmulation once it lands (a right press and release
             // while the left is held is a second finger); until then the left button is finger 0.

@@ -5,9 +5,9 @@ HeadlessDisplay.UseOffscreenWhenNoDisplay();
 HostOptions options;
 try
 {
-    options = HostOptions.Parse(args);
+    options = HostOptions.Load(args);
 }
-catch (FormatException e)
+catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException or ArgumentException)
 {
     Console.Error.WriteLine($"PuzzleGame: {e.Message}");
     return 2;

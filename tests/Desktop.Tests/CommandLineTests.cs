@@ -23,6 +23,24 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("screenshot: " + png, File.ReadAllText(Path.Combine(_folder, "data", "game.log")), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(new string[0], 200, 100)]
+    [InlineData(new[] { "--set", "window.width=240" }, 240, 100)]
+    [InlineData(new[] { "--set", "window.width=wide" }, 200, 100)]
+    public void The_window_size_comes_from_the_users_settings_file_under_the_command_line(string[] extra, int width, int height)
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, "data"));
+        File.WriteAllText(Path.Combine(_folder, "data", "settings.json"), """{ "window": { "width": 200, "height": 100 } }""");
+        var png = Path.Combine(_folder, "sized.png");
+
+        var (code, output) = Run([.. extra, "--frames", "1", "--screenshot", png]);
+
+        Assert.True(code == 0, output);
+        var bytes = File.ReadAllBytes(png);
+        Assert.Equal(width, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)));
+        Assert.Equal(height, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20)));
+    }
+
     [Fact]
     public void A_script_runs_its_steps_and_a_bad_script_line_is_reported_with_its_number()
     {
