@@ -28,6 +28,7 @@ public sealed class DesktopHost : Game
     private readonly bool _fixedStep;
     private GameFont? _fonts;
     private SceneRenderer? _renderer;
+    private readonly TouchEmulation _touches = new();
     private PointerSnapshot _scriptedPointer = PointerSnapshot.Idle;
     private int _pendingFrames;
     private Action? _release;
@@ -109,7 +110,9 @@ public sealed class DesktopHost : Game
         {
             return;
         }
-        Runtime.Input.SetLive(_script is not null ? _scriptedPointer : ReadMouse());
+        var pointer = _script is not null ? _scriptedPointer : ReadMouse();
+        // Device mode sees fingers; the emulation advances once a frame.
+        Runtime.Input.SetLive(_options.Platform == PlatformMode.Device ? _touches.Apply(pointer) : pointer);
         Runtime.Tick(_fixedStep ? ScriptedStep : gameTime.ElapsedGameTime.TotalSeconds);
         base.Update(gameTime);
     }
@@ -183,17 +186,7 @@ public sealed class DesktopHost : Game
         return Pointer(mouse.LeftButton == ButtonState.Pressed, mouse.RightButton == ButtonState.Pressed, position);
     }
 
-    private PointerSnapshot Pointer(bool left, bool right, Vector2 position)
-    {
-        IReadOnlyList<TouchPoint> touches = [];
-        if (_options.Platform == PlatformMode.Device)
-        {
-            // TODO: feed the mouse to Engine.Input.TouchEmulation once it lands (a right press and release
-            // while the left is held is a second finger); until then the left button is finger 0.
-            touches = left ? [new TouchPoint(0, position)] : [];
-        }
-        return new PointerSnapshot(left, right, position, touches);
-    }
+    private static PointerSnapshot Pointer(bool left, bool right, Vector2 position) => new(left, right, position, []);
 
     /// <summary>Runs script commands until one needs frames; false once the script has ended the run.</summary>
     private bool RunScript()
