@@ -7,9 +7,9 @@ using Engine.Runtime;
 using Engine.Scene;
 using Engine.UI;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using GameTime = Microsoft.Xna.Framework.GameTime;
 using Vector2 = System.Numerics.Vector2;
-using Microsoft.Xna.Framework.Input;
 
 namespace Desktop;
 
@@ -124,11 +124,14 @@ public sealed class DesktopHost : Game
         {
             _renderer?.Draw(Runtime);
         }
-        catch (Exception e) when (!_drawFailed)
+        catch (Exception e)
         {
             // Logged once: a fault that repeats every frame must not flood the log.
-            _drawFailed = true;
-            Runtime.ReportError(e);
+            if (!_drawFailed)
+            {
+                _drawFailed = true;
+                Runtime.ReportError(e);
+            }
         }
         if (_options.Frames > 0 && Runtime.Time.FrameCount >= _options.Frames)
         {

@@ -106,8 +106,14 @@ public sealed class SceneRenderer : IDisposable
             _capture = new RenderTarget2D(_device, runtime.ScreenWidth, runtime.ScreenHeight, false, SurfaceFormat.Color, DepthFormat.None);
         }
         _device.SetRenderTarget(_capture);
-        Draw(runtime);
-        _device.SetRenderTarget(null);
+        try
+        {
+            Draw(runtime);
+        }
+        finally
+        {
+            _device.SetRenderTarget(null);
+        }
         return _capture;
     }
 
