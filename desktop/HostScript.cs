@@ -77,33 +77,3 @@ public sealed class HostScript
             ? n
             : throw new FormatException("expected a whole number of frames");
 }
-
-/// <summary>What a script line does.</summary>
-public enum ScriptVerb
-{
-    Wait,
-    Frames,
-    Down,
-    Move,
-    Up,
-    Click,
-    RightClick,
-    Screenshot,
-    Quit,
-}
-
-/// <summary>One parsed script line.</summary>
-public sealed record ScriptCommand(ScriptVerb Verb, int Line)
-{
-    public float Seconds { get; init; }
-    public int Count { get; init; }
-
-    /// <summary>Window pixels from the left.</summary>
-    public float X { get; init; }
-
-    /// <summary>Window pixels from the top.</summary>
-    public float Y { get; init; }
-
-    /// <summary>The object name or the file.</summary>
-    public string Argument { get; init; } = "";
-}

@@ -66,9 +66,3 @@ public sealed class RenderThread : IDisposable
         _work.Dispose();
     }
 }
-
-[CollectionDefinition(Name)]
-public sealed class RenderCollection : ICollectionFixture<RenderThread>
-{
-    public const string Name = "render";
-}
