@@ -1,21 +1,38 @@
 using Engine.Assets;
 using Engine.Audio;
+using Engine.Runtime;
 using Engine.Scene;
 
 namespace FW;
 
-/// <summary>The initial resource service, over the built-in resources; replaced before anything is loaded.</summary>
+/// <summary>The initial resource service, over the built-in resources by path; replaced before anything is loaded.</summary>
 public sealed class ResBase : IRes
 {
-    public SceneObject? getGameObjectSync(string prefab) => null;
+    public static Dictionary<string, ObjectTemplate> prefabs = [];
 
-    public Sprite? getSpriteSync(string abname, string sname) => null;
+    private static BuiltinResources? Builtin => EngineRuntime.Current?.Assets.Builtin;
 
-    public Sprite? getAloneSpriteSync(string sname) => null;
+    public SceneObject? getGameObjectSync(string prefab)
+    {
+        if (!prefabs.TryGetValue(prefab, out var template))
+        {
+            template = Builtin?.LoadTemplate(prefab);
+            if (template is null)
+            {
+                return null;
+            }
+            prefabs[prefab] = template;
+        }
+        return template.Instantiate();
+    }
 
-    public AudioClip? getAudioClipSync(string sname) => null;
+    public Sprite? getSpriteSync(string abname, string sname) => Builtin?.LoadSprite(sname);
 
-    public TextAsset? getTextAssetSync(string sname) => null;
+    public Sprite? getAloneSpriteSync(string sname) => Builtin?.LoadSprite(sname);
+
+    public AudioClip? getAudioClipSync(string sname) => Builtin?.LoadAudio(sname);
+
+    public TextAsset? getTextAssetSync(string sname) => Builtin?.LoadText(sname);
 
     public SceneObject? getGameObject(string prefab) => throw new NotImplementedException();
 

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Engine.Assets;
 using Engine.Runtime;
 

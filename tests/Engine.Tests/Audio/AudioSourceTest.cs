@@ -1,7 +1,7 @@
+using Engine.Testing;
 using Engine.Audio;
 using Engine.Runtime;
 using Engine.Scene;
-using Engine.Tests.Assets;
 
 namespace Engine.Tests.Audio;
 

@@ -4,9 +4,9 @@ using Engine.Assets;
 using Engine.Audio;
 using Engine.Scene;
 
-namespace Engine.Tests.Assets;
+namespace Engine.Testing;
 
-/// <summary>Writes a small asset package folder the way the content baker does.</summary>
+/// <summary>Writes a small asset package folder in the package format, for tests and benches.</summary>
 public sealed class FixturePackage(string folder, string name = "DefaultPackage")
 {
     private readonly JsonArray _assets = [];
