@@ -10,7 +10,7 @@ public static class Program
         ["preview"] = Preview,
         ["audio"] = args => PreviewCommand.WriteAllAudio(Option(args, "--out", "audio")),
         ["animals"] = args => PreviewCommand.WriteAllAnimals(Option(args, "--out", "animals"), int.Parse(Option(args, "--size", "360"), System.Globalization.CultureInfo.InvariantCulture)),
-        // "bake" (the asset package) is registered here by the packaging step.
+        ["bake"] = Bake.BakeCommand.Run,
     };
 
     public static int Main(string[] args)
@@ -18,6 +18,7 @@ public static class Program
         if (args.Length == 0 || !Commands.TryGetValue(args[0], out Func<string[], int>? command))
         {
             Console.Error.WriteLine("usage: ContentBaker <" + string.Join("|", Commands.Keys) + "> [options]");
+            Console.Error.WriteLine("  bake --out DIR [--seed N] [--jobs N]   the asset package, the built-in resources and the layouts");
             Console.Error.WriteLine("  preview --out DIR [--count N]   contact sheets of the art and sample sounds");
             Console.Error.WriteLine("  audio --out DIR                 every audio clip as a WAV file");
             Console.Error.WriteLine("  animals --out DIR [--size PX]   every pair-merge sprite as a PNG file");
