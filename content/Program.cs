@@ -11,6 +11,7 @@ public static class Program
         ["audio"] = args => PreviewCommand.WriteAllAudio(Option(args, "--out", "audio")),
         ["animals"] = args => PreviewCommand.WriteAllAnimals(Option(args, "--out", "animals"), int.Parse(Option(args, "--size", "360"), System.Globalization.CultureInfo.InvariantCulture)),
         ["bake"] = Bake.BakeCommand.Run,
+        ["preview-package"] = PackagePreview.Command,
     };
 
     public static int Main(string[] args)
@@ -20,6 +21,7 @@ public static class Program
             Console.Error.WriteLine("usage: ContentBaker <" + string.Join("|", Commands.Keys) + "> [options]");
             Console.Error.WriteLine("  bake --out DIR [--seed N] [--jobs N]   the asset package, the built-in resources and the layouts");
             Console.Error.WriteLine("  preview --out DIR [--count N]   contact sheets of the art and sample sounds");
+            Console.Error.WriteLine("  preview-package [--package DIR] --out DIR [--levels ID,..] [--pages NAME,..]   boards and album pages drawn from a baked package");
             Console.Error.WriteLine("  audio --out DIR                 every audio clip as a WAV file");
             Console.Error.WriteLine("  animals --out DIR [--size PX]   every pair-merge sprite as a PNG file");
             return 2;
