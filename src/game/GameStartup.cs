@@ -34,5 +34,9 @@ public static class GameStartup
         FC.Res = new ResBase();
         FC.showlog = null;
         GameCommon.ActionShowMsg = null;
+        Ctrl_HomeTili.instance = null;
+        Ctrl_LevelPage.Reset();
+        PlatformLink.Reset();
+        RewardLink.Reset();
     }
 }
