@@ -102,11 +102,18 @@ public sealed class HomeTest : IDisposable
         Assert.True(_run.Host.IsShown("tiligroup"));
     }
 
+    // what each button leaves in the game state for its dialog: share variant, album tab, settings from play
     [Theory]
-    [InlineData("Button1", "Ctrl_MSG")]
-    [InlineData("Button2", "Ctrl_Collect")]
-    [InlineData("Button3", "Ctrl_Setting")]
-    public void The_buttons_open_their_dialogs(string button, string view)
+    [InlineData("Button1", "Ctrl_MSG", 7, 103, true)]
+    [InlineData("Button2", "Ctrl_Collect", 1, 0, true)]
+    [InlineData("Button3", "Ctrl_Setting", 1, 103, false)]
+    public void The_buttons_open_their_dialogs_over_the_home_screen(
+        string button,
+        string view,
+        int msgtype,
+        int collectopentype,
+        bool playing
+    )
     {
         GData.msgtype = 1;
         GData.collectopentype = 103;
@@ -117,13 +124,8 @@ public sealed class HomeTest : IDisposable
 
         Assert.True(_run.Logged("FView.open():找不到" + view));
         Assert.True(_run.Game.IsOpen("Ctrl_Home"));
-        var expected = button switch
-        {
-            "Button1" => (7, 103, true),
-            "Button2" => (1, 0, true),
-            _ => (1, 103, false),
-        };
-        Assert.Equal(expected, (GData.msgtype, GData.collectopentype, GData.playing));
+        Assert.Equal((msgtype, collectopentype, playing), (GData.msgtype, GData.collectopentype, GData.playing));
+        Assert.Equal(1, ScreenRun.ButtonSounds);
     }
 
     [Fact]
