@@ -34,5 +34,8 @@ public static class GameStartup
         FC.Res = new ResBase();
         FC.showlog = null;
         GameCommon.ActionShowMsg = null;
+        GameEffect.Reset();
+        Ctrl_GameTile.Reset();
+        Ctrl_Game.instance = null;
     }
 }
