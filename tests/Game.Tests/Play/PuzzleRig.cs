@@ -63,7 +63,8 @@ internal sealed class PuzzleRig : IDisposable
         bool tutorialSeen = true,
         (string Name, string Text)[]? maps = null,
         (int Id, int Ptype, string File)[]? levels = null,
-        int pieceSprites = 40
+        int pieceSprites = 40,
+        bool device = false
     )
     {
         var root = Path.Combine(Path.GetTempPath(), "puzzle-fixture-" + Guid.NewGuid().ToString("N"));
@@ -91,7 +92,15 @@ internal sealed class PuzzleRig : IDisposable
             }
             builtin.Save();
         }
-        var game = HeadlessGame.Start(seed, packageRoot: root, builtinRoot: Path.Combine(root, "Builtin"), dataFolder: dataFolder);
+        var game = HeadlessGame.Start(seed, packageRoot: root, builtinRoot: Path.Combine(root, "Builtin"), dataFolder: dataFolder,
+            configure: r =>
+            {
+                if (device)
+                {
+                    r.Platform.Mode = Engine.Platform.PlatformMode.Device;
+                }
+            }
+        );
         var rig = new PuzzleRig(root, game);
         game.Host.FrameTime = 0.02f;
         FC.Res = new RecordingRes(FC.Res, rig.Sounds);
