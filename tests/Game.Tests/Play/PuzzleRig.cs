@@ -152,6 +152,9 @@ internal sealed class PuzzleRig : IDisposable
         Host.PointerUp();
     }
 
+    /// <summary>Clicks the shown button of that name as a player would.</summary>
+    public void Click(string name) => Game.Click(name);
+
     /// <summary>Lets the deal finish.</summary>
     public void SettleDeal() => Host.RunSeconds(1.1f);
 
