@@ -38,5 +38,8 @@ public static class GameStartup
         Ctrl_LevelPage.Reset();
         PlatformLink.Reset();
         RewardLink.Reset();
+        GameEffect.Reset();
+        Ctrl_GameTile.Reset();
+        Ctrl_Game.instance = null;
     }
 }
