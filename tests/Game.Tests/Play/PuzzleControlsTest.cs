@@ -210,7 +210,7 @@ public sealed class PuzzleControlsTest : IDisposable
         Win();
         _rig.Click("Buttonhome");
         Assert.False(_rig.Game.IsOpen("Ctrl_Game"));
-        Assert.True(Logged("FView.open():找不到Ctrl_Home"));
+        Assert.True(_rig.Game.AskedToOpen("Ctrl_Home"));
         Assert.Equal(3, _rig.SoundCount("button"));
     }
 
@@ -294,7 +294,7 @@ public sealed class PuzzleControlsTest : IDisposable
         Assert.Equal(leaves ? 2 : 1, GData.useLevel!.ID);
         Assert.Equal(!leaves, _rig.Game.IsOpen("Ctrl_Game"));
         Assert.Equal(leaves ? 2 : 3, GArchive.config.tili);
-        Assert.Equal(leaves, Logged("FView.open():找不到Ctrl_Gamellk"));
+        Assert.Equal(leaves, _rig.Game.AskedToOpen("Ctrl_Gamellk"));
         Assert.Equal(!leaves, Logged("next level 2 has an unknown play mode 5; staying on this level"));
     }
 

@@ -23,7 +23,7 @@ public sealed class HomeJourneyTest : IDisposable
 
         _run.TapLevel(1);
         Assert.Equal(2, GArchive.readdata<ArchiveData>(GArchive.ConfigFile)!.tili);
-        Assert.True(_run.Logged("FView.open():找不到Ctrl_Game"));
+        Assert.True(_run.Game.AskedToOpen("Ctrl_Game"));
 
         // The play view records a placed piece and then the win, and its home button goes home.
         GArchive.saveLevelData(101001, 0, 280);

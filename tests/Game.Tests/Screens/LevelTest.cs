@@ -176,7 +176,7 @@ public sealed class LevelTest : IDisposable
         Assert.Equal(2, GArchive.readdata<ArchiveData>(GArchive.ConfigFile)!.tili);
         Assert.Equal("2/3", Ctrl_HomeTili.instance!.Texttilicount!.Content);
         Assert.False(_run.Game.IsOpen("Ctrl_Level"));
-        Assert.True(_run.Logged("FView.open():找不到" + view));
+        Assert.True(_run.Game.AskedToOpen(view));
         Assert.Equal(101000 + level, GData.useLevel!.ID);
         Assert.Null(GData.useLevelData);
         Assert.False(GData.showcomplete);
@@ -238,7 +238,7 @@ public sealed class LevelTest : IDisposable
         _run.TapLevel(1);
 
         Assert.False(_run.Game.IsOpen("Ctrl_Level"));
-        Assert.True(_run.Logged("FView.open():找不到Ctrl_Game"));
+        Assert.True(_run.Game.AskedToOpen("Ctrl_Game"));
         Assert.Equal(0, GArchive.config.tili);
     }
 }
