@@ -34,5 +34,8 @@ public static class GameStartup
         FC.Res = new ResBase();
         FC.showlog = null;
         GameCommon.ActionShowMsg = null;
+        Ctrl_GameTilellk.ResetPool();
+        Ctrl_Gamellk.instance = null;
+        StaminaLink.spend = null;
     }
 }
