@@ -34,8 +34,11 @@ public static class GameStartup
         FC.Res = new ResBase();
         FC.showlog = null;
         GameCommon.ActionShowMsg = null;
+        Ctrl_HomeTili.instance = null;
+        Ctrl_LevelPage.Reset();
+        PlatformLink.Reset();
+        RewardLink.Reset();
         Ctrl_GameTilellk.ResetPool();
         Ctrl_Gamellk.instance = null;
-        StaminaLink.spend = null;
     }
 }

@@ -8,6 +8,8 @@ public static class ViewRegister
     public static void register()
     {
         // Each row is created and registered before the next; a row is added here as its view is built.
+        FView.register(new Ctrl_Home());
+        FView.register(new Ctrl_Level());
         FView.register(new Ctrl_Gamellk());
     }
 }

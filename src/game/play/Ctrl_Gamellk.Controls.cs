@@ -165,7 +165,7 @@ public partial class Ctrl_Gamellk
         GData.showcomplete = GData.useLevelData?.complete == true;
         if (!AdFree)
         {
-            StaminaLink.usetili(1);
+            Ctrl_HomeTili.instance?.usetili(1);
         }
         close();
         FView.open(next.ptype == 2 ? GValue.Ctrl_Gamellk : GValue.Ctrl_Game);

@@ -165,15 +165,14 @@ public sealed class PairMergeControlsTest : IDisposable
         _rig.OpenDealt(2);
         _rig.MergeOne();
         _rig.MergeOne();
-        var spent = new List<int>();
-        StaminaLink.spend = spent.Add;
+        var stamina = StaminaPanel(3);
         _rig.ClearSounds();
 
         _rig.Game.Click("Buttonrestart");
         _rig.Game.RunSeconds(1.1f);
 
         Assert.DoesNotContain("button", _rig.Sounds);
-        Assert.Empty(spent);
+        Assert.Equal(3, stamina.tili);
         Assert.Equal("2/2", _rig.Game.TextOf("Text1"));
         Assert.Equal(4, _rig.LooseHalves.Count);
         var saved = PairMergeRig.Saved(2)!;
@@ -187,8 +186,7 @@ public sealed class PairMergeControlsTest : IDisposable
     [Fact]
     public void The_next_level_button_spends_stamina_or_goes_through_the_stamina_offer()
     {
-        var spent = new List<int>();
-        StaminaLink.spend = spent.Add;
+        var stamina = StaminaPanel(1);
         _rig.OpenDealt(2);
         _rig.MergeOne();
         _rig.MergeOne();
@@ -197,11 +195,11 @@ public sealed class PairMergeControlsTest : IDisposable
         _rig.Game.RunFrames(2);
 
         Assert.Equal(3, GData.useLevel!.ID);
-        Assert.Equal([1], spent);
+        Assert.Equal(0, stamina.tili);
+        Assert.Equal(0, GArchive.config.tili);
         Assert.Equal("5/5", _rig.Game.TextOf("Text1"));
 
         // With no stamina left the offer opens, and its successful video opens the next level.
-        GArchive.config.tili = 0;
         _rig.View.completeallnode();
         _rig.Game.RunSeconds(0.3f);
         _rig.Game.Click("Buttonnext");
@@ -211,15 +209,14 @@ public sealed class PairMergeControlsTest : IDisposable
         _rig.Game.RunFrames(2);
 
         Assert.Equal(4, GData.useLevel!.ID);
-        Assert.Equal([1, 1], spent);
+        Assert.Equal(0, stamina.tili);
     }
 
     [Fact]
     public void The_next_level_of_an_unknown_mode_opens_nothing_and_spends_nothing()
     {
         PairMergeRig.Level(2).ptype = 7;
-        var spent = new List<int>();
-        StaminaLink.spend = spent.Add;
+        var stamina = StaminaPanel(3);
         _rig.Open(5);
 
         _rig.View.opennext(0);
@@ -227,7 +224,7 @@ public sealed class PairMergeControlsTest : IDisposable
 
         Assert.Equal(5, GData.useLevel!.ID);
         Assert.True(_rig.View.isOpen);
-        Assert.Empty(spent);
+        Assert.Equal(3, stamina.tili);
         Assert.True(_rig.Game.IsShown("buttonGroup"));
     }
 
@@ -254,6 +251,16 @@ public sealed class PairMergeControlsTest : IDisposable
         _rig.Restart();
         GArchive.readconfig();
         Assert.Equal(1, GArchive.config.llktishi);
+    }
+
+    // The stamina panel as the home screen leaves it, holding <paramref name="tili"/> points.
+    private static Ctrl_HomeTili StaminaPanel(int tili)
+    {
+        var panel = new Ctrl_HomeTili();
+        panel.init(null, 3, 3, null);
+        panel.tili = tili;
+        panel.saveTili();
+        return panel;
     }
 
     private (Ctrl_GameTilellk Dropped, Ctrl_GameTilellk Partner) APairDroppedTogether()
