@@ -41,5 +41,7 @@ public static class GameStartup
         GameEffect.Reset();
         Ctrl_GameTile.Reset();
         Ctrl_Game.instance = null;
+        Ctrl_GameTilellk.ResetPool();
+        Ctrl_Gamellk.instance = null;
     }
 }

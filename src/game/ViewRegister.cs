@@ -13,7 +13,7 @@ public static class ViewRegister
         FView.register(new Ctrl_Level());
         // FView.register(new Ctrl_Setting());  (not built yet)
         FView.register(new Ctrl_Game());
-        // FView.register(new Ctrl_Gamellk());  (not built yet)
+        FView.register(new Ctrl_Gamellk());
         // FView.register(new Ctrl_TiliTip());  (not built yet)
         // FView.register(new Ctrl_TishiTip());  (not built yet)
         // FView.register(new Ctrl_Collect());  (not built yet)
