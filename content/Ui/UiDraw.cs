@@ -61,7 +61,7 @@ public static class UiDraw
 
     /// <summary>
     /// A rounded panel: soft shadow, a rim of <paramref name="rim"/> colour, a face with a light top
-    /// gradient and a thin inner highlight. <paramref name="margin"/> leaves room for the shadow.
+    /// gradient and a thin inner highlight.
     /// </summary>
     public static void Panel(SKCanvas canvas, SKRect r, float radius, SKColor face, SKColor rim, float rimWidth, bool shadow = true)
     {
