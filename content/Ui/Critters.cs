@@ -29,9 +29,10 @@ public static class Critters
         Head(c, cx, cy - s * 0.08f, s * 0.3f, s * 0.25f, fur, outline);
         using (var p = UiDraw.Fill(patch))
         {
+            // a patch over one eye, kept inside the head
             c.Save();
-            c.ClipRect(new SKRect(cx - s * 0.32f, cy - s * 0.4f, cx - s * 0.02f, cy - s * 0.1f));
-            c.DrawOval(new SKRect(cx - s * 0.26f, cy - s * 0.3f, cx + s * 0.02f, cy - s * 0.02f), p);
+            c.ClipRoundRect(new SKRoundRect(new SKRect(cx - s * 0.3f, cy - s * 0.33f, cx + s * 0.3f, cy + s * 0.17f), s * 0.3f, s * 0.25f));
+            c.DrawCircle(cx - s * 0.2f, cy - s * 0.26f, s * 0.16f, p);
             c.Restore();
         }
         Face(c, cx, cy - s * 0.06f, s, outline, cat: true);

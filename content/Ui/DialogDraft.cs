@@ -88,7 +88,7 @@ public sealed class DialogDraft
         foreach (var b in _buttons)
         {
             var w = b.Rect.SizeDelta.X;
-            b.At(0.5f, 0f, x + w / 2f, 150f);
+            b.At(0.5f, 0f, x + w / 2f, 95f);
             x += w + gap;
         }
         return button;

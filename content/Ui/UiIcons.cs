@@ -41,7 +41,7 @@ public static class UiIcons
         var moved = box;
         moved.Offset(0, s * 0.035f);
         Paint(canvas, icon, moved, shade, shade, 0f);
-        Paint(canvas, icon, box, SKColors.White, SKColors.White, 0f);
+        Paint(canvas, icon, box, SKColors.White, new SKColor(0xC8, 0x8A, 0x52), 0f);
     }
 
     /// <summary>Colour sticker: the shape in <paramref name="color"/> (its own colour by default) with a dark rim.</summary>

@@ -66,12 +66,12 @@ public static class GameViews
         for (var i = 0; i < steps.Length; i++)
         {
             var x = (i - 1) * 700f;
-            var card = kit.Panel(d.Frame, $"step{i + 1}", PanelStyle.Card, 640, 640).At(0.5f, 0.5f, x, 60);
-            card.Child("picture", 0, 60, 560, 400).Picture(ScreenArt.Tutorial(kit.Sprites, steps[i].Step));
-            var number = card.Child("number", -250, 250, 110, 110);
+            var card = kit.Panel(d.Frame, $"step{i + 1}", PanelStyle.Card, 640, 620).At(0.5f, 0.5f, x, 100);
+            card.Child("picture", 0, 50, 560, 400).Picture(ScreenArt.Tutorial(kit.Sprites, steps[i].Step));
+            var number = card.Child("number", -250, 240, 110, 110);
             number.Picture(kit.Sprites.Button(ButtonStyle.Primary, 110, 110, round: true));
             number.Child("digit").Fill(0, 12, 0, 0).Label((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), TextRole.Number);
-            card.Child("caption", 0, -215, 600, 110).Label(steps[i].Caption, TextRole.Caption);
+            card.Child("caption", 0, -215, 600, 100).Label(steps[i].Caption, TextRole.Caption);
         }
         d.Button("Buttonback", "开始游戏", ButtonStyle.Confirm, ButtonSize.Large);
         kit.Save(d);
