@@ -23,6 +23,9 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The runtime being driven.</summary>
     public EngineRuntime Runtime { get; }
 
+    /// <summary>When set (device mode without a touchscreen), the scripted mouse reaches the game as fingers too.</summary>
+    public TouchEmulation? TouchEmulation { get; set; }
+
     /// <summary>The length of one frame in seconds.</summary>
     public float FrameTime { get; set; } = 1f / 60f;
 
@@ -182,5 +185,9 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose() => Runtime.Dispose();
 
-    private void Apply() => Runtime.Input.SetLive(new PointerSnapshot(_left, _right, _mouse, _touches));
+    private void Apply()
+    {
+        var snapshot = new PointerSnapshot(_left, _right, _mouse, _touches);
+        Runtime.Input.SetLive(TouchEmulation?.Apply(snapshot) ?? snapshot);
+    }
 }

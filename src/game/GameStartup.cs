@@ -28,9 +28,15 @@ public static class GameStartup
         YooRes.Reset();
         ResBase.prefabs = [];
         HotFix.Reset();
+        GData.Reset();
+        GArchive.Reset();
         FScene.m_root = null;
         FC.Res = new ResBase();
         FC.showlog = null;
         GameCommon.ActionShowMsg = null;
+        Ctrl_HomeTili.instance = null;
+        Ctrl_LevelPage.Reset();
+        PlatformLink.Reset();
+        RewardLink.Reset();
     }
 }

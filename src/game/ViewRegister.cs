@@ -1,3 +1,5 @@
+using FW;
+
 namespace hotfix;
 
 /// <summary>The game's table of views, registered in the order they receive their frame calls.</summary>
@@ -6,5 +8,7 @@ public static class ViewRegister
     public static void register()
     {
         // Each row is created and registered before the next; a row is added here as its view is built.
+        FView.register(new Ctrl_Home());
+        FView.register(new Ctrl_Level());
     }
 }

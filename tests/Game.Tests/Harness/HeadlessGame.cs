@@ -1,0 +1,86 @@
+using System.Numerics;
+using Engine.Runtime;
+using Engine.Testing;
+using FW;
+using hotfix;
+
+namespace Game.Tests.Harness;
+
+/// <summary>
+/// The real game, headless: the start scene on a package (the baked one unless told otherwise), a fresh
+/// data folder, a fixed seed, 60 frames a second of game time that move only when the test says.
+/// </summary>
+internal sealed class HeadlessGame : IDisposable
+{
+    private HeadlessGame(HeadlessHost host, string dataFolder, bool ownsData)
+    {
+        Host = host;
+        DataFolder = dataFolder;
+        _ownsData = ownsData;
+    }
+
+    private readonly bool _ownsData;
+
+    public HeadlessHost Host { get; }
+    public EngineRuntime Runtime => Host.Runtime;
+    public string DataFolder { get; }
+
+    /// <summary>
+    /// Starts a run. <paramref name="packageRoot"/> and <paramref name="builtinRoot"/> default to the baked
+    /// package; <paramref name="dataFolder"/> to a new temporary folder (pass one to start a second run on the same save).
+    /// </summary>
+    public static HeadlessGame Start(
+        int seed = 7,
+        string? packageRoot = null,
+        string? builtinRoot = null,
+        string? dataFolder = null,
+        int width = 1280,
+        int height = 720,
+        Action<EngineRuntime>? configure = null
+    )
+    {
+        GameStartup.ResetStatics();
+        var host = new HeadlessHost(width, height, seed);
+        var ownsData = dataFolder is null;
+        dataFolder ??= Path.Combine(Path.GetTempPath(), "puzzle-run-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataFolder);
+        var runtime = host.Runtime;
+        runtime.PersistentDataPath = dataFolder;
+        runtime.Assets.PackageRoot = packageRoot ?? RepositoryPaths.PackageRoot;
+        runtime.Assets.BuiltinRoot = builtinRoot ?? RepositoryPaths.BuiltinRoot;
+        configure?.Invoke(runtime);
+        GameStartup.CreateStartScene(runtime);
+        host.RunFrames(2);
+        return new HeadlessGame(host, dataFolder, ownsData);
+    }
+
+    /// <summary>True while the view of that class name is open.</summary>
+    public bool IsOpen(string viewName) => FView.getView(viewName)?.isOpen == true;
+
+    public bool IsShown(string nodeName) => Host.IsShown(nodeName);
+
+    public void Click(string nodeName) => Host.Click(nodeName);
+
+    public void ClickAt(Vector2 point) => Host.ClickAt(point);
+
+    public void Drag(Vector2 from, Vector2 to, int frames = 10) => Host.Drag(from, to, frames);
+
+    public string? TextOf(string nodeName) => Host.TextOf(nodeName);
+
+    public void RunFrames(int frames = 1) => Host.RunFrames(frames);
+
+    public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
+
+    public void RunUntil(string what, Func<bool> condition, float timeoutSeconds = 10f) =>
+        Host.RunUntil(what, condition, timeoutSeconds);
+
+    public void Dispose()
+    {
+        GameStartup.ResetStatics();
+        Host.Dispose();
+        if (_ownsData && Directory.Exists(DataFolder))
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+    }
+}
