@@ -25,7 +25,7 @@ public static class LevelViews
         var grid = page.Add<GridLayout>();
         grid.Columns = KitLayout.LevelColumns;
         grid.CellSize = new Vector2(KitLayout.LevelNodeWidth, KitLayout.LevelNodeHeight);
-        grid.Spacing = new Vector2(40f, 53f);
+        grid.Spacing = new Vector2(40f, 45f);
         grid.PaddingLeft = (KitLayout.LevelPageWidth - KitLayout.LevelColumns * KitLayout.LevelNodeWidth - (KitLayout.LevelColumns - 1) * 40f) / 2f;
         grid.PaddingTop = 20f;
         kit.Save(page);
@@ -44,7 +44,7 @@ public static class LevelViews
     /// <summary>
     /// A horizontal paged scroll view named <paramref name="name"/> showing one page of w x h: a clear
     /// image that takes drags anywhere on it, a masked "Viewport" whose left edge is its origin, and
-    /// "Content" there, laying pages side by side and widening to them. Page i sits at content x = -w × i.
+    /// "Content" there, laying pages side by side and widening to them. Page i sits at content x = -w × i; the game's paging listener on the view snaps to pages.
     /// </summary>
     public static UiNode Pager(Kit kit, UiNode parent, string name, float width, float height, Vector2 at)
     {
@@ -72,7 +72,9 @@ public static class LevelViews
         scroll.Vertical = false;
         scroll.Inertia = false;
         scroll.MovementType = MovementType.Elastic;
-        PagingHook.Attach(view, content, width);
+        var pager = view.Add<FW.ScrollViewListener>();
+        pager.SingleItemWidth = width;
+        pager.content = content.Rect;
         return view;
     }
 }
