@@ -41,7 +41,7 @@ public static class Effects
         var ok = Root("effect/Firework_ok");
         var okEmitter = ParticlePresets.Firework(ok, party, 1, 1.6f);
         okEmitter.Sprite = star;
-        okEmitter.StartSize = 34f;
+        okEmitter.StartSize = 50f;
         okEmitter.EndSize = 8f;
         builtin.AddTemplate("effect/Firework_ok", ok);
 
@@ -53,8 +53,8 @@ public static class Effects
         sky.Transform.AnchoredPosition = new Vector2(0f, 900f);
         var winEmitter = ParticlePresets.Firework(sky, party, 9, 5.6f, new Vector2(1100f, 380f));
         winEmitter.Sprite = star;
-        winEmitter.StartSize = 44f;
-        winEmitter.EndSize = 10f;
+        winEmitter.StartSize = 72f;
+        winEmitter.EndSize = 16f;
         winEmitter.SpeedMax = 520f;
         winEmitter.MaxParticles = 600;
         foreach (var burst in winEmitter.Bursts)

@@ -113,15 +113,22 @@ public sealed class Kit
         var node = parent.Child(name).Sized(w, h);
         MakeButton(node, Sprites.Button(style, w, h));
         var (_, dark) = UiSprites.Colors(style);
-        var textLeft = 24f;
+        var fontSize = size == ButtonSize.Small ? 48f : size == ButtonSize.Large ? 64f : 56f;
+        Engine.UI.Text text;
         if (icon is { } i)
         {
+            // icon and label centred together: CJK glyphs are about one font size wide
             var s = (int)(h * 0.62f);
-            node.Child("glyph").At(0f, 0.5f, 30f + s / 2f, 4f).Sized(s, s).Picture(Sprites.Glyph(i, s));
-            textLeft = 30f + s;
+            var labelWidth = Math.Min(w - s - 50f, label.Length * fontSize + 16f);
+            var left = (w - (s + 10f + labelWidth)) / 2f;
+            node.Child("glyph").At(0f, 0.5f, left, 4f).Sized(s, s).Picture(Sprites.Glyph(i, s));
+            text = node.Child("label").At(0f, 0.5f, left + s + 10f, 4f).Sized(labelWidth, h - 20).Label(label, TextRole.ButtonLabel);
         }
-        var text = node.Child("label").Fill(textLeft, 14, 24, 4).Label(label, TextRole.ButtonLabel);
-        text.FontSize = size == ButtonSize.Small ? 48f : size == ButtonSize.Large ? 64f : 56f;
+        else
+        {
+            text = node.Child("label").Fill(24, 14, 24, 4).Label(label, TextRole.ButtonLabel);
+        }
+        text.FontSize = fontSize;
         if (style == ButtonStyle.Neutral)
         {
             text.Color = UiPalette.Brown.ToEngine();

@@ -4,7 +4,6 @@ using Engine.Assets;
 using Engine.Runtime;
 using Engine.Scene;
 using Engine.UI;
-using SkiaSharp;
 
 namespace Content.Ui.Preview;
 
@@ -57,7 +56,16 @@ public static class KitPreview
             {
                 runtime.Tick(0.02);
             }
-            using var bitmap = painter.Paint(root, Width, Height, scale);
+            // dialogs are shown over the home screen, as in the game
+            var under = root.FindDescendant("dim") is null ? null : package.LoadTemplate("ViewHome")!.Instantiate();
+            if (under is not null)
+            {
+                under.Transform.SetAnchorsAndPivot(new Vector2(0.5f, 0.5f));
+                under.Transform.SizeDelta = new Vector2(Width, Height);
+                under.Transform.AnchoredPosition = new Vector2(Width / 2f, Height / 2f);
+                runtime.Tick(0.02);
+            }
+            using var bitmap = painter.Paint(under is null ? [root] : [under, root], Width, Height, scale);
             var path = Path.Combine(outDir, name + ".png");
             ScenePainter.Save(bitmap, path);
             written.Add(path);
@@ -292,7 +300,4 @@ public static class KitPreview
         ok.Transform.LocalPosition = new Vector3(-1050, 150, 0);
         return 0.3f;
     }
-
-    /// <summary>Unused colour kept so the preview's look can be tuned in one place.</summary>
-    internal static readonly SKColor Backstage = new(0x30, 0x30, 0x30);
 }

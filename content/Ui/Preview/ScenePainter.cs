@@ -1,4 +1,3 @@
-using System.Numerics;
 using Content.Package;
 using Engine.Assets;
 using Engine.Effects;
@@ -48,14 +47,21 @@ public sealed class ScenePainter : IDisposable
     }
 
     /// <summary>Paints the active tree under <paramref name="root"/> over a w x h world, scaled by <paramref name="scale"/>.</summary>
-    public SKBitmap Paint(SceneObject root, int worldWidth, int worldHeight, float scale, SKColor? clear = null)
+    public SKBitmap Paint(SceneObject root, int worldWidth, int worldHeight, float scale, SKColor? clear = null) =>
+        Paint([root], worldWidth, worldHeight, scale, clear);
+
+    /// <summary>Paints several trees, the first at the bottom.</summary>
+    public SKBitmap Paint(IReadOnlyList<SceneObject> roots, int worldWidth, int worldHeight, float scale, SKColor? clear = null)
     {
-        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(roots);
         var bitmap = new SKBitmap((int)(worldWidth * scale), (int)(worldHeight * scale));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(clear ?? new SKColor(0x30, 0x30, 0x30));
         var screen = SKMatrix.CreateScale(scale, -scale).PostConcat(SKMatrix.CreateTranslation(0, worldHeight * scale));
-        PaintNode(canvas, root, screen);
+        foreach (var root in roots)
+        {
+            PaintNode(canvas, root, screen);
+        }
         canvas.Flush();
         return bitmap;
     }
@@ -94,14 +100,11 @@ public sealed class ScenePainter : IDisposable
                     break;
             }
         }
+        canvas.Restore();
         var masked = o.GetComponent<RectMask>() is { Enabled: true };
         if (masked)
         {
-            canvas.ClipRect(box);
-        }
-        canvas.Restore();
-        if (masked)
-        {
+            // the clip stays in device space while the children set their own matrices
             canvas.Save();
             canvas.SetMatrix(local);
             canvas.ClipRect(box);
@@ -335,7 +338,4 @@ public sealed class ScenePainter : IDisposable
         using var file = File.Create(path);
         data.SaveTo(file);
     }
-
-    /// <summary>Unused vector helper kept for callers that place things in world space.</summary>
-    internal static Vector2 Flip(Vector2 p, float height) => new(p.X, height - p.Y);
 }
