@@ -178,12 +178,11 @@ public sealed class Kit
     {
         ArgumentNullException.ThrowIfNull(parent);
         var node = parent.Child(name).Fill();
-        var image = node.Plain(SKColors.Transparent, raycast: true);
+        node.Plain(SKColors.Transparent, raycast: true);
         var button = node.Add<Button>();
         button.TargetGraphic = target;
         button.PressedTint = new Color(0.84f, 0.8f, 0.76f, 1f);
         button.DisabledTint = new Color(0.7f, 0.7f, 0.7f, 0.8f);
-        _ = image;
         return node;
     }
 

@@ -148,19 +148,19 @@ public static class ScreenArt
                     UiIcons.DrawGlyph(c, Icon.Next, new SKRect(432, 72, 488, 128));
                     break;
                 case "half":
-                    Half(c, 230, 220, left: true, tilt: 0);
-                    Motion(c, 250, 230, 360, 190);
-                    Hand(c, 250, 250);
+                    Half(c, 230, 200, left: true, tilt: 0);
+                    Motion(c, 270, 250, 420, 200);
+                    Hand(c, 250, 270);
                     break;
                 case "halfturn":
-                    Half(c, 280, 210, left: true, tilt: -35);
-                    Spin(c, 280, 210, 150);
-                    Hand(c, 300, 230);
+                    Half(c, 260, 200, left: true, tilt: -35);
+                    Spin(c, 260, 200, 160);
+                    Hand(c, 250, 270);
                     Mouse(c, 470, 300);
                     break;
                 case "merge":
-                    Half(c, 250, 210, left: true, tilt: 0);
-                    Half(c, 310, 210, left: false, tilt: 0);
+                    Half(c, 240, 200, left: true, tilt: 0);
+                    Half(c, 320, 200, left: false, tilt: 0);
                     UiDraw.Sparkles(c, new SKRect(120, 60, 440, 340), 12, UiPalette.Yellow, 8);
                     break;
             }
@@ -195,8 +195,8 @@ public static class ScreenArt
     {
         c.Save();
         c.RotateDegrees(tilt, cx, cy);
-        c.ClipRect(left ? new SKRect(cx - 200, cy - 200, cx + 30, cy + 200) : new SKRect(cx - 30, cy - 200, cx + 200, cy + 200));
-        Critters.Cat(c, left ? cx + 30 : cx - 30, cy + 10, 250, UiPalette.Orange.Lighter(0.15f), UiPalette.Brown.Lighter(0.3f));
+        c.ClipRect(left ? new SKRect(cx - 240, cy - 240, cx + 40, cy + 240) : new SKRect(cx - 40, cy - 240, cx + 240, cy + 240));
+        Critters.Cat(c, left ? cx + 40 : cx - 40, cy + 10, 320, UiPalette.Orange.Lighter(0.15f), UiPalette.Brown.Lighter(0.3f));
         c.Restore();
     }
 

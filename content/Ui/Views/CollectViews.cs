@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.UI;
-using SkiaSharp;
 
 namespace Content.Ui.Views;
 
@@ -35,8 +34,7 @@ public static class CollectViews
             kit.CoverButton(tab, "Buttonstep", faceImage);
         }
 
-        var frame = kit.Panel(v, "albumframe", PanelStyle.Card, (int)KitLayout.AlbumPageWidth + 80, (int)KitLayout.AlbumPageHeight + 80).At(0.5f, 0.5f, 150, -40);
-        _ = frame;
+        kit.Panel(v, "albumframe", PanelStyle.Card, (int)KitLayout.AlbumPageWidth + 80, (int)KitLayout.AlbumPageHeight + 80).At(0.5f, 0.5f, 150, -40);
         LevelViews.Pager(kit, v, "ScrollView1", KitLayout.AlbumPageWidth, KitLayout.AlbumPageHeight, new Vector2(150, -40));
         kit.Pill(v, "pager", "Textpage", "1/1", 280, 110).At(0.5f, 0f, 150, 20);
 
@@ -58,6 +56,5 @@ public static class CollectViews
         shadow.EffectDistance = new Vector2(12f, -12f);
         shadow.Enabled = false;
         kit.Save(tile);
-        _ = SKColors.White;
     }
 }

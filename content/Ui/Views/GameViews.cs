@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.UI;
-using SkiaSharp;
 
 namespace Content.Ui.Views;
 
@@ -94,6 +93,5 @@ public static class GameViews
             tag.Child("Text1").Fill(6, 8, 6, 0).Label("", TextRole.Number);
         }
         kit.Save(root);
-        _ = SKColors.White;
     }
 }

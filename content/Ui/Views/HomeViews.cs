@@ -1,6 +1,5 @@
 using Engine.Assets;
 using Engine.UI;
-using SkiaSharp;
 
 namespace Content.Ui.Views;
 
@@ -72,8 +71,6 @@ public static class HomeViews
         kit.Text(group, "Texttilitime", "", TextRole.Small, 200, 50, TextAnchor.MiddleLeft).At(0f, 0f, 175, -30);
         var add = kit.IconButton(group, "Buttontiliadd", Icon.Plus, ButtonStyle.Confirm, 120).At(0f, 0.5f, 400, 2);
         kit.VideoMarker(add, "video").At(1f, 0f, 14, -10).Rect.LocalScale = new System.Numerics.Vector3(0.7f, 0.7f, 1f);
-        var endless = kit.Button(group, "Buttonwujin", "无限", ButtonStyle.Reward, ButtonSize.Small, Icon.Infinity).At(0f, 0.5f, 660, 2);
-        _ = endless;
-        _ = SKColors.White;
+        kit.Button(group, "Buttonwujin", "无限", ButtonStyle.Reward, ButtonSize.Small, Icon.Infinity).At(0f, 0.5f, 660, 2);
     }
 }

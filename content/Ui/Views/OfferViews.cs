@@ -1,6 +1,4 @@
 using Engine.Assets;
-using Engine.UI;
-using SkiaSharp;
 
 namespace Content.Ui.Views;
 
@@ -113,8 +111,6 @@ public static class OfferViews
         kit.Button(group, "Buttonhome", "回到主页", ButtonStyle.Secondary, ButtonSize.Medium, Icon.Home).At(0.5f, 0.5f, -300, 0);
         var skip = kit.Button(group, "Buttonskip", "跳过本关", ButtonStyle.Reward, ButtonSize.Medium, Icon.Skip).At(0.5f, 0.5f, 300, 0);
         kit.VideoMarker(skip, "Imagead").At(1f, 1f, 20, 30).Rect.LocalScale = new System.Numerics.Vector3(0.8f, 0.8f, 1f);
-        _ = SKColors.White;
-        _ = TextAnchor.MiddleCenter;
         kit.Save(d);
     }
 }
