@@ -46,6 +46,13 @@ public sealed class ScenePainter : IDisposable
         return (r, b);
     }
 
+    /// <summary>Whether the font found has glyphs for every character of <paramref name="text"/>.</summary>
+    public bool CanDraw(string text)
+    {
+        using var font = new SKFont(_regular);
+        return font.ContainsGlyphs(text);
+    }
+
     /// <summary>Paints the active tree under <paramref name="root"/> over a w x h world, scaled by <paramref name="scale"/>.</summary>
     public SKBitmap Paint(SceneObject root, int worldWidth, int worldHeight, float scale, SKColor? clear = null) =>
         Paint([root], worldWidth, worldHeight, scale, clear);
