@@ -5,6 +5,7 @@ using System.Text;
 using Content.Art.Animals;
 using Content.Audio;
 using Content.Package;
+using Content.Ui;
 using Engine.Audio;
 
 namespace Content.Bake;
@@ -53,8 +54,16 @@ public static class BakeCommand
         var progress = new Progress(levels.Count, AlbumTotal, animals.Count * 3, clips.Count);
         var keys = new ConcurrentDictionary<int, IReadOnlyList<int>>();
 
-        // Longest work first so the last jobs to finish are short: music, the puzzles, then the rest.
-        var first = new List<Action>();
+        // Longest work first so the last jobs to finish are short: the UI kit (one job), music, the
+        // puzzles, then the rest.
+        var first = new List<Action>
+        {
+            () =>
+            {
+                UiKitBake.Run(package, builtin);
+                progress.Ui();
+            },
+        };
         first.AddRange(clips.Where(c => IsMusic(c.Name)).Select(c => (Action)(() => AddClip(package, c, progress))));
         first.AddRange(levels.Where(l => l.IsPuzzle).OrderByDescending(l => l.Count).Select(l => (Action)(() =>
         {
@@ -150,7 +159,7 @@ public static class BakeCommand
 
     private sealed class Progress(int levels, int pages, int sprites, int clips)
     {
-        private int _levels, _pages, _sprites, _clips;
+        private int _levels, _pages, _sprites, _clips, _ui;
         private string _last = "";
         private readonly Stopwatch _watch = Stopwatch.StartNew();
         private readonly object _gate = new();
@@ -163,11 +172,13 @@ public static class BakeCommand
 
         public void Clip() => Interlocked.Increment(ref _clips);
 
+        public void Ui() => Interlocked.Increment(ref _ui);
+
         public void Print(TextWriter log, bool force = false)
         {
             string line = string.Create(
                 CultureInfo.InvariantCulture,
-                $"levels {Volatile.Read(ref _levels)}/{levels}, album pages {Volatile.Read(ref _pages)}/{pages}, pair-merge sprites {Volatile.Read(ref _sprites)}/{sprites}, clips {Volatile.Read(ref _clips)}/{clips}"
+                $"levels {Volatile.Read(ref _levels)}/{levels}, album pages {Volatile.Read(ref _pages)}/{pages}, pair-merge sprites {Volatile.Read(ref _sprites)}/{sprites}, clips {Volatile.Read(ref _clips)}/{clips}, ui kit {(Volatile.Read(ref _ui) > 0 ? "done" : "...")}"
             );
             lock (_gate)
             {
