@@ -8,9 +8,14 @@ public static class PuzzleFrames
     /// <summary>The border's thickness for a picture of this size; the border image is the picture grown by it on every side.</summary>
     public static int BorderWidth(int width, int height) => Math.Max(20, (int)(Math.Max(width, height) * 0.035f));
 
-    /// <summary>A rounded frame, transparent inside, of size (width + 2b) × (height + 2b) with b = <see cref="BorderWidth"/>; centred on the picture.</summary>
-    public static SKBitmap Border(int width, int height, int seed)
+    /// <summary>
+    /// A rounded frame, transparent inside, of size (width + 2b) × (height + 2b) with b = <see cref="BorderWidth"/>; centred on
+    /// the picture. Its inner lip reaches <paramref name="overlap"/> texels over the picture's edge, so the pieces along the
+    /// edge share opaque texels with the frame (that is how the level export tells they touch it).
+    /// </summary>
+    public static SKBitmap Border(int width, int height, int seed, int overlap = 0)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(overlap);
         int b = BorderWidth(width, height);
         int w = width + (2 * b), h = height + (2 * b);
         var rng = Rng.Of(0xB0D, seed);
@@ -58,7 +63,8 @@ public static class PuzzleFrames
         canvas.Restore();
         using (var lip = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(2, b * 0.12f), Color = Ink.OutlineOf(tone) })
         {
-            float s = lip.StrokeWidth / 2;
+            lip.StrokeWidth = Math.Max(lip.StrokeWidth, 2 * overlap);
+            float s = (lip.StrokeWidth / 2) - overlap;
             canvas.DrawRoundRect(new SKRoundRect(new SKRect(b - s, b - s, b + width + s, b + height + s), b * 0.3f), lip);
         }
         canvas.Flush();
