@@ -34,5 +34,6 @@ public static class GameStartup
         FC.Res = new ResBase();
         FC.showlog = null;
         GameCommon.ActionShowMsg = null;
+        ServiceStartup.ResetStatics();
     }
 }
