@@ -1,3 +1,4 @@
+using Engine.Net;
 using Engine.Platform;
 using Engine.Runtime;
 using Engine.StandIns;
@@ -19,6 +20,8 @@ public static class ServiceStartup
 {
     /// <summary>The file of the embedded backend's users, in the data folder.</summary>
     public const string UsersFileName = "localbackend-users.json";
+
+    private static HttpClientTransport? _transport;
 
     /// <summary>The embedded local backend while it runs.</summary>
     public static LocalBackendServer? backend { get; private set; }
@@ -44,6 +47,10 @@ public static class ServiceStartup
         MirvoConfig.SigningKey = s.signingKey;
         MirvoConfig.GameVersion = runtime.Platform.AppVersion;
         MirvoConfig.Store = new ArchiveMirvoStore();
+        // Each configured run gets its own transport, so one left disposed by an earlier run never answers.
+        _transport?.Dispose();
+        _transport = new HttpClientTransport();
+        MirvoConfig.Transport = _transport;
         MirvoConfig.ShowMessage = text => Ctrl_MirvoMSG.showmsg("ui63", text);
 
         Shutdown();

@@ -47,11 +47,24 @@ internal static class StartupRun
 
     /// <summary>Runs until the chain has opened the home screen (not built here, so its lookup is logged).</summary>
     public static void RunToHome(this HeadlessGame game) =>
-        game.RunUntilReal("the home screen to be opened", () => game.Logged(HomeNotFound));
+        Await(game, "the home screen to be opened", () => game.Logged(HomeNotFound));
 
     /// <summary>Runs until the chain has stopped and shows its login button.</summary>
     public static void RunToLoginButton(this HeadlessGame game) =>
-        game.RunUntilReal("the login button", () => game.IsShown("ButtonTaptap") && !Home(game).loading);
+        Await(game, "the login button", () => game.IsShown("ButtonTaptap") && !Home(game).loading);
+
+    private static void Await(HeadlessGame game, string what, Func<bool> condition)
+    {
+        try
+        {
+            game.RunUntilReal(what, condition);
+        }
+        catch (TimeoutException e)
+        {
+            // Name where the chain stood: its status line and the last log lines.
+            throw new TimeoutException(e.Message + "; status \"" + game.Status() + "\"; log:\n" + string.Join("\n", game.Lines().TakeLast(15)), e);
+        }
+    }
 
     public static Ctrl_MirvoHome Home(HeadlessGame game) => FView.getView<Ctrl_MirvoHome>()!;
 
