@@ -35,5 +35,14 @@ public static class GameStartup
         FC.showlog = null;
         GameCommon.ActionShowMsg = null;
         ServiceStartup.ResetStatics();
+        Ctrl_HomeTili.instance = null;
+        Ctrl_LevelPage.Reset();
+        PlatformLink.Reset();
+        RewardLink.Reset();
+        GameEffect.Reset();
+        Ctrl_GameTile.Reset();
+        Ctrl_Game.instance = null;
+        Ctrl_GameTilellk.ResetPool();
+        Ctrl_Gamellk.instance = null;
     }
 }

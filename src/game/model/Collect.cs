@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Engine.Json;
-using FW;
 
 namespace hotfix;
 
@@ -79,36 +78,11 @@ public class Collect
     }
 
     /// <summary>Reads an album page text; null when the JSON value is null. Malformed text throws <see cref="ContentFormatException"/>.</summary>
-    public static Collect? read(string text, string asset)
-    {
-        var root = JsonText.Parse(text, asset);
-        if (root is null)
-        {
-            return null;
-        }
-        var page = new Collect();
-        page.init(root, asset);
-        return page;
-    }
+    public static Collect? read(string text, string asset) =>
+        ContentText.Read<Collect>(text, asset, static (r, root, a) => r.init(root, a));
 
     /// <summary>Loads an album page through the resource service: null when missing, null JSON, or malformed (logged).</summary>
-    public static Collect? load(string asset)
-    {
-        var text = FC.Res.getTextAssetSync(asset);
-        if (text is null)
-        {
-            return null;
-        }
-        try
-        {
-            return read(text.Text, asset);
-        }
-        catch (ContentFormatException e)
-        {
-            FC.log("album page skipped: " + e.Message);
-            return null;
-        }
-    }
+    public static Collect? load(string asset) => ContentText.Load(asset, "album page", read);
 
     private CollectTile item(JsonNode? value, string asset, string element)
     {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Engine.Json;
-using FW;
 
 namespace hotfix;
 
@@ -89,36 +88,11 @@ public class Map
     }
 
     /// <summary>Reads a level map text; null when the JSON value is null. Malformed text throws <see cref="ContentFormatException"/>.</summary>
-    public static Map? read(string text, string asset)
-    {
-        var root = JsonText.Parse(text, asset);
-        if (root is null)
-        {
-            return null;
-        }
-        var map = new Map();
-        map.init(root, asset);
-        return map;
-    }
+    public static Map? read(string text, string asset) =>
+        ContentText.Read<Map>(text, asset, static (r, root, a) => r.init(root, a));
 
     /// <summary>Loads a level map through the resource service: null when missing, null JSON, or malformed (logged).</summary>
-    public static Map? load(string asset)
-    {
-        var text = FC.Res.getTextAssetSync(asset);
-        if (text is null)
-        {
-            return null;
-        }
-        try
-        {
-            return read(text.Text, asset);
-        }
-        catch (ContentFormatException e)
-        {
-            FC.log("level map skipped: " + e.Message);
-            return null;
-        }
-    }
+    public static Map? load(string asset) => ContentText.Load(asset, "level map", read);
 
     private MapTile? frame(JsonNode? jsonData, string key, string asset) =>
         JsonText.Has(jsonData, key) ? piece(JsonText.Get(jsonData, key), asset, key) : null;

@@ -152,6 +152,9 @@ public sealed class TaptapManage : Component
         app_id = settings.platformAppId;
         sdk.Initialize(clientid, clienttoken, 1, showSwitchAccount: false, useAgeRange: false);
         sdk.RegisterCommunityCallback(MementCallback);
+        // The home screen reaches the manager through its link.
+        PlatformLink.unread = () => msgcount;
+        PlatformLink.openCommunity = MementOpen;
     }
 
     protected override void Update() => MementRun();

@@ -75,6 +75,15 @@ internal sealed class HeadlessGame : IDisposable
     /// <summary>True while the view of that class name is open.</summary>
     public bool IsOpen(string viewName) => FView.getView(viewName)?.isOpen == true;
 
+    /// <summary>
+    /// True when the game tried to open the view: it is open, or it is not built yet (its not-found line),
+    /// or its template is missing from the package in use (the template line).
+    /// </summary>
+    public bool AskedToOpen(string viewName) =>
+        IsOpen(viewName)
+        || Runtime.Log.Contains("FView.open():找不到" + viewName)
+        || (FView.getView(viewName) is { } view && Runtime.Log.Contains("打开视图预制件未找到：" + view.prefab));
+
     public bool IsShown(string nodeName) => Host.IsShown(nodeName);
 
     public void Click(string nodeName) => Host.Click(nodeName);

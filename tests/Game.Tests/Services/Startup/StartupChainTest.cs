@@ -40,7 +40,7 @@ public sealed class StartupChainTest
         Assert.Equal(positions.Order(), positions);
 
         var unionId = game.StandIns.Platform.UnionId;
-        string[] logOrder = ["开始taptap登录", "taptap登录返回：" + unionId, "开始mirvo登录", "mirvo登录返回：0", "继续执行", StartupRun.HomeNotFound];
+        string[] logOrder = ["开始taptap登录", "taptap登录返回：" + unionId, "开始mirvo登录", "mirvo登录返回：0", "继续执行", StartupRun.HomeOpened];
         var lines = game.Lines();
         var at = logOrder.Select(l => lines.FindIndex(x => x == l)).ToList();
         Assert.DoesNotContain(-1, at);

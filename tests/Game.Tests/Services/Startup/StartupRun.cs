@@ -10,7 +10,8 @@ namespace Game.Tests.Services.Startup;
 /// <summary>Starts the game on the start-up package with the stand-ins and the embedded backend, scripted before the first frame.</summary>
 internal static class StartupRun
 {
-    public const string HomeNotFound = "FView.open():找不到Ctrl_Home";
+    /// <summary>What the log shows when the home screen is opened on this package, which has no template for it.</summary>
+    public const string HomeOpened = "打开视图预制件未找到：ViewHome";
 
     public static HeadlessGame Start(
         Action<StandInServices>? standIns = null,
@@ -45,9 +46,13 @@ internal static class StartupRun
         return store;
     }
 
-    /// <summary>Runs until the chain has opened the home screen (not built here, so its lookup is logged).</summary>
+    /// <summary>Runs until the chain has closed the start-up screen and opened the home screen.</summary>
     public static void RunToHome(this HeadlessGame game) =>
-        Await(game, "the home screen to be opened", () => game.Logged(HomeNotFound));
+        Await(game, "the home screen to be opened", () => HomeReached(game));
+
+    /// <summary>True once the start-up screen has closed itself and asked for the home screen.</summary>
+    public static bool HomeReached(HeadlessGame game) =>
+        !game.IsOpen("Ctrl_MirvoHome") && Home(game).startgame && (game.IsOpen("Ctrl_Home") || game.Logged(HomeOpened));
 
     /// <summary>Runs until the chain has stopped and shows its login button.</summary>
     public static void RunToLoginButton(this HeadlessGame game) =>

@@ -1,0 +1,15 @@
+namespace Desktop;
+
+/// <summary>What a script line does.</summary>
+public enum ScriptVerb
+{
+    Wait,
+    Frames,
+    Down,
+    Move,
+    Up,
+    Click,
+    RightClick,
+    Screenshot,
+    Quit,
+}
