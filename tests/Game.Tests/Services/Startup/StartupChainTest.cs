@@ -374,6 +374,7 @@ public sealed class StartupChainTest
 
         Assert.Single(game.Runtime.Scene.Objects, o => o.Name == "mirvosdk" && !o.IsDestroyed);
         Assert.Equal(2, game.Count("开始taptap登录"));
+        Assert.Equal(1, new Engine.Storage.Preferences(game.DataFolder).GetInt(ArchiveMirvoStore.XieyiKey));
     }
 
     private static string UserIdOf(ReceivedRequest request) =>
