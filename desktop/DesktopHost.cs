@@ -74,6 +74,7 @@ public sealed class DesktopHost : Game
         }
         Runtime.Platform.ApplySettings(options.Settings);
         Runtime.Platform.QuitHandler = Exit;
+        Runtime.Platform.UrlOpener = SystemUrlOpener.For(Runtime.Log);
         Runtime.Assets.PackageRoot = options.ResolvedPackageRoot;
         Runtime.Assets.BuiltinRoot = options.ResolvedBuiltinRoot;
     }
@@ -165,6 +166,7 @@ public sealed class DesktopHost : Game
         {
             _renderer?.Dispose();
             _fonts?.Dispose();
+            hotfix.ServiceStartup.Shutdown();
             _logs.Dispose();
             Runtime.Dispose();
         }
@@ -178,6 +180,7 @@ public sealed class DesktopHost : Game
             _buildScene(Runtime);
             return;
         }
+        hotfix.ServiceStartup.Configure(Runtime, _options.Settings);
         hotfix.GameStartup.CreateStartScene(Runtime);
     }
 

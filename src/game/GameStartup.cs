@@ -34,6 +34,7 @@ public static class GameStartup
         FC.Res = new ResBase();
         FC.showlog = null;
         GameCommon.ActionShowMsg = null;
+        ServiceStartup.ResetStatics();
         Ctrl_HomeTili.instance = null;
         Ctrl_LevelPage.Reset();
         PlatformLink.Reset();

@@ -21,9 +21,9 @@ public static class ViewRegister
         FView.register(new Ctrl_GameTipllk());
         // FView.register(new Ctrl_MSG());  (not built yet)
         // FView.register(new Ctrl_MirvoRenzhen());  (not built yet)
-        // FView.register(new Ctrl_MirvoNianlin());  (not built yet)
-        // FView.register(new Ctrl_MirvoMSG());  (not built yet)
-        // FView.register(new Ctrl_MirvoHome());  (not built yet)
+        FView.register(new Ctrl_MirvoNianlin());
+        FView.register(new Ctrl_MirvoMSG());
+        FView.register(new Ctrl_MirvoHome());
         // FView.register(new Ctrl_MirvoActivity());  (not built yet)
         // FView.register(new Ctrl_MirvoXieyi());  (not built yet)
         // FView.register(new Ctrl_AD());  (not built yet)

@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Runtime;
-using Engine.Scene;
-using Engine.Tweens;
 using Engine.UI;
 using FW;
 
@@ -11,31 +9,16 @@ namespace hotfix;
 /// <summary>
 /// The puzzle-mode board: builds a level's pieces from its map, restores the saved ones, deals the rest,
 /// takes the pointer through its input facade, snaps pieces in and declares the win at the map's count.
-/// The countdown, hint, skip and buttons are in the other half of this class.
+/// The countdown, skip, buttons and dialog results are shared with the pair-merge view (<see cref="PlayViewBase"/>);
+/// the hint outline, number badges and album button are in the other half of this class.
 /// </summary>
-public partial class Ctrl_Game : ViewBase, IGameInputView
+public partial class Ctrl_Game : PlayViewBase
 {
     private const float DealOffset = 50f;
-    private const float TipDelaySeconds = 1f;
 
     /// <summary>The board in use; set when the view starts. Pieces reach the board through it.</summary>
     public static Ctrl_Game? instance;
 
-    public SceneObject? GameGroupBack { get; set; }
-    public SceneObject? GameGroup { get; set; }
-    public SceneObject? EffectGroup { get; set; }
-    public SceneObject? TimeGroup { get; set; }
-    public Text? Text1 { get; set; }
-    public Text? Texttime { get; set; }
-    public Button? Buttontime { get; set; }
-    public Button? Buttontishi { get; set; }
-    public Button? Buttonpause { get; set; }
-    public Image? ImagetishiTip { get; set; }
-    public SceneObject? buttonGroup { get; set; }
-    public Button? Buttoncollect { get; set; }
-    public Button? Buttonhome { get; set; }
-    public Button? Buttonrestart { get; set; }
-    public Button? Buttonnext { get; set; }
     public Image? Imagecollectnew { get; set; }
 
     /// <summary>The level's pieces, in the order of the map's piece list.</summary>
@@ -44,30 +27,15 @@ public partial class Ctrl_Game : ViewBase, IGameInputView
     public Ctrl_GameTile? tileborder;
     public Ctrl_GameTile? tilebacktip;
 
-    /// <summary>The level map in use; null when the level has no usable map.</summary>
-    public Map? map;
-
-    /// <summary>The level is finished on this board (won now, or opened finished).</summary>
-    public bool iscomplete;
-
-    /// <summary>Seconds left on the level's clock.</summary>
-    public float time;
-
     /// <summary>How many pieces one deal may hand out.</summary>
     public int fapaicount = 999;
-
-    /// <summary>Delay of the skip; the board takes no input while it is above 0.</summary>
-    public float tgtime;
-
-    /// <summary>Delay of the hint outline.</summary>
-    public float tstime;
-
-    public GameInput? gameinput;
 
     /// <summary>The piece held by the pointer.</summary>
     public Ctrl_GameTile? leftTile;
 
-    private Tween? _tipDelay;
+    protected override int hintRewardCode => 201;
+
+    protected override int hintShareCode => 3;
 
     public override void init()
     {
@@ -76,19 +44,20 @@ public partial class Ctrl_Game : ViewBase, IGameInputView
         prefab = "ViewGame";
     }
 
-    public override void onOpen()
+    public override void Start()
     {
-        // A tutorial delay from an earlier opening must not fire on this board.
-        cancelTip();
-        tgtime = 0;
-        tstime = 0;
-        iscomplete = false;
-        time = GData.gameleveltime;
-        GData.lookAD = false;
-        ImagetishiTip?.SceneObject.SetActive(false);
+        instance = this;
+        base.Start();
+        Buttoncollect?.OnClick.AddListener(collectclick);
+        if (GData.gamemode == 1)
+        {
+            Buttoncollect?.SceneObject.SetActive(false);
+        }
+    }
+
+    protected override void openBoard()
+    {
         Imagecollectnew?.SceneObject.SetActive(false);
-        TimeGroup?.SetActive(!adFree);
-        createMapdata();
         removeAllNode();
         createAllNode();
         createBackAndBorder();
@@ -98,47 +67,10 @@ public partial class Ctrl_Game : ViewBase, IGameInputView
         judgmentWin();
         openTip();
         setUIShowhide();
-        gameinput?.onoff(true);
-    }
-
-    public override void onClose()
-    {
-        if (gameinput is not null)
-        {
-            gameinput.isopen = false;
-        }
-        cancelTip();
-    }
-
-    public override void Start()
-    {
-        instance = this;
-        Buttontishi?.OnClick.AddListener(tishiclick);
-        Buttonpause?.OnClick.AddListener(pauseclick);
-        Buttoncollect?.OnClick.AddListener(collectclick);
-        Buttonhome?.OnClick.AddListener(homeclick);
-        Buttonrestart?.OnClick.AddListener(restartclick);
-        Buttonnext?.OnClick.AddListener(nextclick);
-        Buttontime?.OnClick.AddListener(wxtimeclick);
-        gameinput = new GameInput(this);
-        if (GData.gamemode == 1)
-        {
-            Buttoncollect?.SceneObject.SetActive(false);
-        }
-    }
-
-    public override void FixedUpdate(float deltaTime)
-    {
-        // No input while a skip is pending.
-        if (tgtime > 0)
-        {
-            return;
-        }
-        gameinput?.Update(deltaTime);
     }
 
     /// <summary>A press: takes the topmost piece under the point, if any.</summary>
-    public bool downnode(Vector3 position)
+    public override bool downnode(Vector3 position)
     {
         leftTile = getHitTile(position, iscomplete);
         leftTile?.pickUp();
@@ -146,7 +78,7 @@ public partial class Ctrl_Game : ViewBase, IGameInputView
     }
 
     /// <summary>The release: drops the held piece; on a finished board the piece under the point reacts.</summary>
-    public void upnode(Vector3 position)
+    public override void upnode(Vector3 position)
     {
         if (leftTile is not null)
         {
@@ -171,22 +103,9 @@ public partial class Ctrl_Game : ViewBase, IGameInputView
         }
     }
 
-    public void spinnode() => leftTile?.changeAngle();
+    public override void spinnode() => leftTile?.changeAngle();
 
-    public void movenode(Vector3 delta) => leftTile?.move(delta);
-
-    /// <summary>Reads the level's map afresh; a missing or unreadable one leaves the board without a map (logged).</summary>
-    public void createMapdata()
-    {
-        // Never play a level on the previous level's map.
-        map = null;
-        var file = GData.useLevel?.file ?? "";
-        map = Map.load(file);
-        if (map is null)
-        {
-            FC.log("level map missing or unreadable, the board stays empty: " + file);
-        }
-    }
+    public override void movenode(Vector3 delta) => leftTile?.move(delta);
 
     /// <summary>Recycles every piece and frame image of the board.</summary>
     public void removeAllNode()
@@ -209,7 +128,7 @@ public partial class Ctrl_Game : ViewBase, IGameInputView
         tileborder = null;
     }
 
-    /// <summary>One hidden piece per map entry under <see cref="GameGroup"/>, with its neighbours resolved.</summary>
+    /// <summary>One hidden piece per map entry under <see cref="PlayViewBase.GameGroup"/>, with its neighbours resolved.</summary>
     public void createAllNode()
     {
         if (map is null || GameGroup is null)
@@ -239,7 +158,7 @@ public partial class Ctrl_Game : ViewBase, IGameInputView
         }
     }
 
-    /// <summary>The background, hint outline and frame, in that drawing order, under <see cref="GameGroupBack"/>.</summary>
+    /// <summary>The background, hint outline and frame, in that drawing order, under <see cref="PlayViewBase.GameGroupBack"/>.</summary>
     public void createBackAndBorder()
     {
         if (map is null || GameGroupBack is null)
@@ -363,26 +282,16 @@ public partial class Ctrl_Game : ViewBase, IGameInputView
     }
 
     /// <summary>The tutorial picture, one second after the first opening of a puzzle level in the life of the save.</summary>
-    public void openTip()
-    {
-        if (GData.gametishi != 0)
-        {
-            return;
-        }
-        var tweens = (go?.Runtime ?? EngineRuntime.Current)?.Tweens;
-        _tipDelay = tweens?.After(
-            TipDelaySeconds,
-            () =>
+    public void openTip() =>
+        openTip(
+            GData.gametishi != 0,
+            GValue.Ctrl_GameTip,
+            static () =>
             {
-                _tipDelay = null;
-                FView.open(GValue.Ctrl_GameTip);
                 GData.gametishi = 1;
                 GArchive.gametishicomplete();
-                ImagetishiTip?.SceneObject.SetActive(true);
-            },
-            go
+            }
         );
-    }
 
     /// <summary>The topmost piece under <paramref name="position"/>; placed pieces count only when <paramref name="complete"/>.</summary>
     public Ctrl_GameTile? getHitTile(Vector3 position, bool complete)
@@ -473,12 +382,4 @@ public partial class Ctrl_Game : ViewBase, IGameInputView
         }
         return list;
     }
-
-    private void cancelTip()
-    {
-        _tipDelay?.Kill();
-        _tipDelay = null;
-    }
-
-    private static bool adFree => GArchive.config.mianguanggao == 1;
 }

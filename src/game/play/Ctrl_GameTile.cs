@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Animation;
 using Engine.Runtime;
 using Engine.Scene;
 using Engine.Tweens;
@@ -12,9 +11,9 @@ namespace hotfix;
 /// <summary>
 /// One puzzle piece (or one of the board's three frame images) on an instance of the node template
 /// "GameTile". Nodes are never destroyed: they are parked in <see cref="pools"/> and taken again.
-/// The picture <see cref="ImageIcon"/> turns by <see cref="angle"/> quarter turns; the node itself moves.
+/// The picture <see cref="PlayTileBase.ImageIcon"/> turns by <see cref="PlayTileBase.angle"/> quarter turns; the node itself moves.
 /// </summary>
-public sealed class Ctrl_GameTile : Component
+public sealed class Ctrl_GameTile : PlayTileBase
 {
     private const string TemplateName = "GameTile";
     private const float SnapDistance = 40f;
@@ -26,9 +25,6 @@ public sealed class Ctrl_GameTile : Component
     /// <summary>The free nodes, oldest recycled first.</summary>
     public static List<Ctrl_GameTile> pools => pool.pools;
 
-    /// <summary>The picture; it turns, carries the drop shadow, and the hit test reads its sprite.</summary>
-    public Image? ImageIcon { get; set; }
-
     /// <summary>The badge behind the deal number.</summary>
     public Image? Imagetext { get; set; }
 
@@ -36,20 +32,7 @@ public sealed class Ctrl_GameTile : Component
     public Text? Text1 { get; set; }
 
     public SceneObject go = null!;
-    public Shadow? shadow;
     public MapTile data = new();
-
-    /// <summary>Animal kind: 101 cat, 102 dog, 103 bird.</summary>
-    public int icontype = 101;
-
-    /// <summary>Quarter turns of the picture, 0 to 3; 0 is upright.</summary>
-    public int angle;
-
-    /// <summary>Placed at its target and no longer movable.</summary>
-    public bool isComplete;
-
-    /// <summary>On the board (dealt, placed or a frame image).</summary>
-    public bool isshow;
 
     /// <summary>Work flag of the limited deal.</summary>
     public bool select;
@@ -58,7 +41,6 @@ public sealed class Ctrl_GameTile : Component
     public List<Ctrl_GameTile> netnode = [];
 
     public RectTransform rect = null!;
-    public AnimationPlayer? animator;
 
     /// <summary>A cleared node under <paramref name="parent"/>: a parked one, else a new instance of "GameTile" (null, logged, when it cannot be loaded).</summary>
     public static Ctrl_GameTile? getNode(SceneObject parent) =>
@@ -75,22 +57,15 @@ public sealed class Ctrl_GameTile : Component
     {
         ArgumentNullException.ThrowIfNull(go);
         this.go = go;
-        FC.UIFormat(this, go);
         rect = go.Transform;
-        animator = go.GetComponent<AnimationPlayer>();
-        shadow = ImageIcon?.SceneObject.GetComponent<Shadow>();
+        bindParts(go);
     }
 
     /// <summary>Forgets neighbours and placement; shadow off, picture opaque white.</summary>
     public void clear()
     {
         netnode.Clear();
-        isComplete = false;
-        setShadow(false);
-        if (ImageIcon is not null)
-        {
-            ImageIcon.Color = Color.White;
-        }
+        clearLook();
     }
 
     /// <summary>Shows map entry <paramref name="data"/>: its sprite and kind, hidden at the group's origin, upright.</summary>
@@ -109,13 +84,9 @@ public sealed class Ctrl_GameTile : Component
             ImageIcon.SetNativeSize();
         }
         isComplete = false;
-        rect.LocalPosition = Vector3.Zero;
         // A node parked in the middle of its deal keeps the scale it had; start every entry at full size.
         rect.LocalScale = Vector3.One;
-        angle = 0;
-        setImageAngle(0, 0);
-        isshow = false;
-        go.SetActive(false);
+        offBoard();
     }
 
     /// <summary>Puts a saved or finished piece at its place at once.</summary>
@@ -163,8 +134,8 @@ public sealed class Ctrl_GameTile : Component
     /// <summary>The badge shows only on an unplaced piece while numbers are switched on.</summary>
     public void setShowText() => Imagetext?.SceneObject.SetActive(!isComplete && GData.showtext > 0);
 
-    /// <summary>Turns the picture by <paramref name="changeangle"/> degrees over <paramref name="time"/> (additive), or at once to <see cref="angle"/> × 90 when time is 0.</summary>
-    public void setImageAngle(float time, float changeangle)
+    /// <summary>Turns the picture by <paramref name="changeangle"/> degrees over <paramref name="time"/> (additive), or at once to <see cref="PlayTileBase.angle"/> × 90 when time is 0.</summary>
+    public override void setImageAngle(float time, float changeangle)
     {
         if (ImageIcon is null)
         {
@@ -180,113 +151,17 @@ public sealed class Ctrl_GameTile : Component
         }
     }
 
-    /// <summary>Shadow on or off; nothing without a shadow component.</summary>
-    public void setShadow(bool value)
-    {
-        if (shadow is null)
-        {
-            return;
-        }
-        shadow.Enabled = value;
-        if (value)
-        {
-            setShadowAngle();
-        }
-    }
-
-    /// <summary>The shadow offset in the picture's own axes, so on screen it always falls to the lower right.</summary>
-    public void setShadowAngle()
-    {
-        if (shadow is null)
-        {
-            return;
-        }
-        Vector2? offset = angle switch
-        {
-            0 => new Vector2(12, -12),
-            1 => new Vector2(-12, -12),
-            2 => new Vector2(-12, 12),
-            3 => new Vector2(12, 12),
-            _ => null,
-        };
-        if (offset is { } o)
-        {
-            shadow.EffectDistance = o;
-        }
-    }
-
     /// <summary>
     /// Whether screen point <paramref name="point"/> lies on the picture, or <c>inputy</c> pixels below it;
     /// placed pieces answer only when <paramref name="complete"/> is true.
     /// </summary>
     public bool hit(Vector3 point, bool complete)
     {
-        var x = point.X;
-        var y = point.Y;
         if (isComplete && !complete)
         {
             return false;
         }
-        if (ImageIcon is null)
-        {
-            return false;
-        }
-        if (Logic.IsRaycastLocationValid(ImageIcon, new Vector2(x, y), 0.5f, true))
-        {
-            return true;
-        }
-        return GData.inputy != 0 && Logic.IsRaycastLocationValid(ImageIcon, new Vector2(x, y + GData.inputy), 0.5f, true);
-    }
-
-    /// <summary>The player takes the piece: any deal still running stops, and it shows its real turn on top, shadowed.</summary>
-    public void pickUp()
-    {
-        if (isComplete)
-        {
-            return;
-        }
-        // A piece taken during its deal must follow the pointer and show its true turn.
-        var tweens = go.Runtime?.Tweens;
-        tweens?.KillTarget(go);
-        if (ImageIcon is not null)
-        {
-            tweens?.KillTarget(ImageIcon.SceneObject);
-        }
-        rect.LocalScale = Vector3.One;
-        setImageAngle(0, 0);
-        setShadow(true);
-        go.SetAsLastSibling();
-        GamePlaySound.pickup(icontype);
-        animator?.Play("get");
-    }
-
-    /// <summary>Drags by a screen-pixel delta, converted to board units by the design scale.</summary>
-    public void move(Vector3 delta)
-    {
-        if (isComplete)
-        {
-            return;
-        }
-        var m = Math.Min(Screen.Width / 3000f, Screen.Height / 1500f);
-        var p = rect.LocalPosition;
-        rect.LocalPosition = new Vector3(p.X + delta.X / m, p.Y + delta.Y / m, p.Z + delta.Z);
-    }
-
-    /// <summary>One quarter turn counter-clockwise.</summary>
-    public void changeAngle()
-    {
-        if (isComplete)
-        {
-            return;
-        }
-        angle++;
-        if (angle >= 4)
-        {
-            angle = 0;
-        }
-        GamePlaySound.spin(icontype);
-        setImageAngle(0, 0);
-        setShadowAngle();
+        return onPicture(point.X, point.Y) || (GData.inputy != 0 && onPicture(point.X, point.Y + GData.inputy));
     }
 
     /// <summary>The piece is let go: it snaps in when upright and under 40 units from its place on each axis, else stays.</summary>
@@ -370,18 +245,15 @@ public sealed class Ctrl_GameTile : Component
         }
     }
 
-    /// <summary>Takes an unplaced piece off the board, upright at the group's origin.</summary>
-    public void hideNode()
+    /// <summary>Stops the deal still running on the node and its picture.</summary>
+    protected override void stopMotion()
     {
-        if (isComplete || !isshow)
+        var tweens = go.Runtime?.Tweens;
+        tweens?.KillTarget(go);
+        if (ImageIcon is not null)
         {
-            return;
+            tweens?.KillTarget(ImageIcon.SceneObject);
         }
-        rect.LocalPosition = Vector3.Zero;
-        angle = 0;
-        setImageAngle(0, 0);
-        isshow = false;
-        go.SetActive(false);
     }
 
     private static int RandomRange(int min, int maxExclusive) =>

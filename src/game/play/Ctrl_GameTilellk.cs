@@ -1,10 +1,8 @@
 using System.Numerics;
 using Engine;
-using Engine.Animation;
 using Engine.Runtime;
 using Engine.Scene;
 using Engine.Tweens;
-using Engine.UI;
 using FW;
 
 namespace hotfix;
@@ -14,12 +12,7 @@ namespace hotfix;
 /// Pieces live on instances of the "GameTilellk" template and are parked and reused, never destroyed;
 /// parking kills every tween on the node, so no stale step or fade reaches a reused piece.
 /// </summary>
-[System.Diagnostics.CodeAnalysis.SuppressMessage(
-    "Naming",
-    "CA1708:Identifiers should differ by more than case",
-    Justification = "hidenode (a merged partner vanishes) and hideNode (a loose half leaves the board) are both part of the piece's interface"
-)]
-public class Ctrl_GameTilellk : Component
+public class Ctrl_GameTilellk : PlayTileBase
 {
     /// <summary>The template every piece is an instance of.</summary>
     public const string TemplateName = "GameTilellk";
@@ -32,20 +25,11 @@ public class Ctrl_GameTilellk : Component
     /// <summary>The free pieces, oldest recycled first.</summary>
     public static List<Ctrl_GameTilellk> pools => pool.pools;
 
-    /// <summary>The piece's picture: it turns, fades and is what the hit test reads.</summary>
-    public Image? ImageIcon { get; set; }
-
     public SceneObject? go;
-    public Shadow? shadow;
     public int gid = 1;
     public string icon = "";
     public int type;
-    public int icontype = 101;
-    public int angle;
-    public bool isComplete;
-    public bool isshow;
     public RectTransform? rect;
-    public AnimationPlayer? animator;
 
     // Running deal moves and scale-ups, and timed turns of the picture: a pick-up stops them all, an
     // at-once turn stops the turns. Colour fades are never in these lists.
@@ -62,15 +46,13 @@ public class Ctrl_GameTilellk : Component
     /// <summary>Forgets the free list (a new run in the same process, e.g. tests).</summary>
     internal static void ResetPool() => pool.Reset();
 
-    /// <summary>First set-up of a new node: binds <see cref="ImageIcon"/> and keeps the node's parts.</summary>
+    /// <summary>First set-up of a new node: binds <see cref="PlayTileBase.ImageIcon"/> and keeps the node's parts.</summary>
     public void tileinit(SceneObject node)
     {
         ArgumentNullException.ThrowIfNull(node);
         go = node;
-        FC.UIFormat(this, node);
         rect = node.Transform;
-        animator = node.GetComponent<AnimationPlayer>();
-        shadow = ImageIcon?.SceneObject.GetComponent<Shadow>();
+        bindParts(node);
     }
 
     /// <summary>Not finished, shadow off, picture opaque white.</summary>
@@ -78,12 +60,7 @@ public class Ctrl_GameTilellk : Component
     {
         _moves.Clear();
         _turns.Clear();
-        if (ImageIcon is not null)
-        {
-            ImageIcon.Color = Color.White;
-        }
-        isComplete = false;
-        setShadow(false);
+        clearLook();
     }
 
     /// <summary>Shows half <paramref name="type"/> (or the whole animal, 0) of animal <paramref name="gid"/>: hidden, upright, at the group's origin.</summary>
@@ -100,14 +77,7 @@ public class Ctrl_GameTilellk : Component
         }
         setSprite(icon + "_" + type);
         isComplete = false;
-        if (rect is not null)
-        {
-            rect.LocalPosition = Vector3.Zero;
-        }
-        angle = 0;
-        setImageAngle(0, 0);
-        isshow = false;
-        go?.SetActive(false);
+        offBoard();
     }
 
     /// <summary>A whole animal restored from the save: hidden, finished, at (<paramref name="x"/>, <paramref name="y"/>) with its turn.</summary>
@@ -143,9 +113,9 @@ public class Ctrl_GameTilellk : Component
 
     /// <summary>
     /// With <paramref name="time"/> above 0 turns the picture by <paramref name="changeangle"/> degrees over that
-    /// time (turns add up); otherwise stops running turns and sets the picture to exactly <see cref="angle"/> quarter turns.
+    /// time (turns add up); otherwise stops running turns and sets the picture to exactly <see cref="PlayTileBase.angle"/> quarter turns.
     /// </summary>
-    public void setImageAngle(float time, float changeangle)
+    public override void setImageAngle(float time, float changeangle)
     {
         if (ImageIcon is null)
         {
@@ -162,44 +132,6 @@ public class Ctrl_GameTilellk : Component
         ImageIcon.Transform.LocalRotation = angle * 90f;
     }
 
-    /// <summary>Shadow on or off; nothing without a shadow component.</summary>
-    public void setShadow(bool value)
-    {
-        if (shadow is null)
-        {
-            return;
-        }
-        shadow.Enabled = value;
-        if (value)
-        {
-            setShadowAngle();
-        }
-    }
-
-    /// <summary>Offsets the shadow in the picture's own axes so that on screen it falls to the lower right at every turn.</summary>
-    public void setShadowAngle()
-    {
-        if (shadow is null)
-        {
-            return;
-        }
-        switch (angle)
-        {
-            case 0:
-                shadow.EffectDistance = new Vector2(12, -12);
-                break;
-            case 1:
-                shadow.EffectDistance = new Vector2(-12, -12);
-                break;
-            case 2:
-                shadow.EffectDistance = new Vector2(-12, 12);
-                break;
-            case 3:
-                shadow.EffectDistance = new Vector2(12, 12);
-                break;
-        }
-    }
-
     /// <summary>
     /// Whether screen point (<paramref name="x"/>, <paramref name="y"/> + the touch shift) lies on an opaque part of
     /// the picture; a finished piece is hit only when <paramref name="complete"/> is true.
@@ -210,48 +142,8 @@ public class Ctrl_GameTilellk : Component
         {
             return false;
         }
-        return Logic.IsRaycastLocationValid(ImageIcon, new Vector2(x, y + GData.inputy), 0.5f, true);
-    }
-
-    /// <summary>The player takes the piece: its deal stops, it shows its real turn and shadow, on top, with the pick-up sound.</summary>
-    public void pickUp()
-    {
-        if (isComplete || go is null || rect is null)
-        {
-            return;
-        }
-        stopMotion();
-        rect.LocalScale = Vector3.One;
-        setImageAngle(0, 0);
-        setShadow(true);
-        go.SetAsLastSibling();
-        GamePlaySound.pickup(icontype);
-        animator?.Play("get");
-    }
-
-    /// <summary>Drags the piece by a screen-pixel delta, converted to board units by the design scale.</summary>
-    public void move(Vector3 delta)
-    {
-        if (isComplete || rect is null)
-        {
-            return;
-        }
-        var m = Math.Min(Screen.Width / 3000f, Screen.Height / 1500f);
-        var p = rect.LocalPosition;
-        rect.LocalPosition = new Vector3(p.X + delta.X / m, p.Y + delta.Y / m, p.Z + delta.Z);
-    }
-
-    /// <summary>One quarter turn counter-clockwise, at once, with the turning sound.</summary>
-    public void changeAngle()
-    {
-        if (isComplete)
-        {
-            return;
-        }
-        angle = angle + 1 >= 4 ? 0 : angle + 1;
-        GamePlaySound.spin(icontype);
-        setImageAngle(0, 0);
-        setShadowAngle();
+        // Only the shifted point counts here, unlike the puzzle piece.
+        return onPicture(x, y + GData.inputy);
     }
 
     /// <summary>
@@ -347,7 +239,7 @@ public class Ctrl_GameTilellk : Component
         go?.SetActive(false);
     }
 
-    /// <summary>Fades a finished piece out over 1 s (identifier "hideeffect" + gid); at the end it is shown as <see cref="isshow"/> says.</summary>
+    /// <summary>Fades a finished piece out over 1 s (identifier "hideeffect" + gid); at the end it is shown as <see cref="PlayTileBase.isshow"/> says.</summary>
     public void effecthide()
     {
         if (!isComplete || ImageIcon is null)
@@ -400,23 +292,6 @@ public class Ctrl_GameTilellk : Component
         }
     }
 
-    /// <summary>Takes a dealt, unfinished piece off the board: upright, at the origin, hidden.</summary>
-    public void hideNode()
-    {
-        if (isComplete || !isshow)
-        {
-            return;
-        }
-        if (rect is not null)
-        {
-            rect.LocalPosition = Vector3.Zero;
-        }
-        angle = 0;
-        setImageAngle(0, 0);
-        isshow = false;
-        go?.SetActive(false);
-    }
-
     private TweenRunner? Tweens => (SceneObject.Runtime ?? EngineRuntime.Current)?.Tweens;
 
     private void setSprite(string name)
@@ -429,8 +304,8 @@ public class Ctrl_GameTilellk : Component
         ImageIcon.SetNativeSize();
     }
 
-    // Stops the deal's move, scale-up and timed turns (the colour fades are left to run).
-    private void stopMotion()
+    /// <summary>Stops the deal's move, scale-up and timed turns; the colour fades are left to run.</summary>
+    protected override void stopMotion()
     {
         kill(_moves);
         kill(_turns);

@@ -1,8 +1,5 @@
 using System.Numerics;
 using Engine.Runtime;
-using Engine.Scene;
-using Engine.Tweens;
-using Engine.UI;
 using FW;
 
 namespace hotfix;
@@ -13,40 +10,21 @@ namespace hotfix;
 /// close together merge into the whole animal; every merge is saved at once, and the level is won when no
 /// pair is left. A won board shows every whole animal, and moving one saves its place and turn.
 /// </summary>
-public partial class Ctrl_Gamellk : ViewBase, IGameInputView
+public partial class Ctrl_Gamellk : PlayViewBase
 {
     /// <summary>The view, set at its first opening; the pieces reach the board through it.</summary>
     public static Ctrl_Gamellk? instance;
 
-    public SceneObject? GameGroupBack { get; set; }
-    public SceneObject? GameGroup { get; set; }
-    public SceneObject? EffectGroup { get; set; }
-    public SceneObject? TimeGroup { get; set; }
-    public Text? Text1 { get; set; }
-    public Text? Texttime { get; set; }
-    public Button? Buttontime { get; set; }
-    public Button? Buttontishi { get; set; }
-    public Button? Buttonpause { get; set; }
-    public Image? ImagetishiTip { get; set; }
-    public SceneObject? buttonGroup { get; set; }
-    public Button? Buttoncollect { get; set; }
-    public Button? Buttonhome { get; set; }
-    public Button? Buttonrestart { get; set; }
-    public Button? Buttonnext { get; set; }
-
     public List<Ctrl_GameTilellk> tiles = new();
-    public Map? map;
-    public bool iscomplete;
-    public float time;
     public int count;
     public int maxcount;
-    public GameInput? gameinput;
-    public float tgtime;
-    public float tstime;
     public Ctrl_GameTilellk? leftTile;
 
-    // The pending 1 s step that opens the tutorial; cancelled when the view closes or rebuilds.
-    private Tween? _tipStep;
+    protected override int hintRewardCode => 202;
+
+    protected override int hintShareCode => 5;
+
+    protected override string mapMissingNote => "level map not usable, the board stays empty: ";
 
     public override void init()
     {
@@ -58,27 +36,12 @@ public partial class Ctrl_Gamellk : ViewBase, IGameInputView
     public override void Start()
     {
         instance = this;
-        Buttontishi?.OnClick.AddListener(tishiclick);
-        Buttonpause?.OnClick.AddListener(pauseclick);
-        Buttonhome?.OnClick.AddListener(homeclick);
-        Buttonrestart?.OnClick.AddListener(restartclick);
-        Buttonnext?.OnClick.AddListener(nextclick);
-        Buttontime?.OnClick.AddListener(wxtimeclick);
-        gameinput = new GameInput(this);
+        base.Start();
         Buttoncollect?.SceneObject.SetActive(false);
     }
 
-    public override void onOpen()
+    protected override void openBoard()
     {
-        cancelTip();
-        createMapdata();
-        tgtime = 0;
-        tstime = 0;
-        iscomplete = false;
-        time = GData.gameleveltime;
-        GData.lookAD = false;
-        ImagetishiTip?.SceneObject.SetActive(false);
-        TimeGroup?.SetActive(!AdFree);
         if (GData.showcomplete && GData.useLevelData is { llklist.Count: > 0 } record)
         {
             onopenComplete();
@@ -96,37 +59,6 @@ public partial class Ctrl_Gamellk : ViewBase, IGameInputView
             judgmentWin();
             showcount();
             openTip();
-        }
-        gameinput?.onoff(true);
-    }
-
-    public override void onClose()
-    {
-        if (gameinput is not null)
-        {
-            gameinput.isopen = false;
-        }
-        cancelTip();
-    }
-
-    public override void FixedUpdate(float deltaTime)
-    {
-        if (tgtime > 0)
-        {
-            return;
-        }
-        gameinput?.Update(deltaTime);
-    }
-
-    /// <summary>Reads the level's map; a missing or unreadable one leaves no map (logged), never the previous level's.</summary>
-    public void createMapdata()
-    {
-        map = null;
-        var file = GData.useLevel?.file ?? "";
-        map = Map.load(file);
-        if (map is null)
-        {
-            FC.log("level map not usable, the board stays empty: " + file);
         }
     }
 
@@ -267,14 +199,14 @@ public partial class Ctrl_Gamellk : ViewBase, IGameInputView
         }
     }
 
-    public bool downnode(Vector3 position)
+    public override bool downnode(Vector3 position)
     {
         leftTile = getHitTile(new Vector2(position.X, position.Y), false);
         leftTile?.pickUp();
         return leftTile is not null;
     }
 
-    public void upnode(Vector3 position)
+    public override void upnode(Vector3 position)
     {
         if (leftTile is not null)
         {
@@ -284,9 +216,9 @@ public partial class Ctrl_Gamellk : ViewBase, IGameInputView
         leftTile = null;
     }
 
-    public void spinnode() => leftTile?.changeAngle();
+    public override void spinnode() => leftTile?.changeAngle();
 
-    public void movenode(Vector3 delta) => leftTile?.move(delta);
+    public override void movenode(Vector3 delta) => leftTile?.move(delta);
 
     /// <summary>The top-most shown piece whose picture lies under screen point <paramref name="point"/>, or null.</summary>
     public Ctrl_GameTilellk? getHitTile(Vector2 point, bool complete)
@@ -373,25 +305,16 @@ public partial class Ctrl_Gamellk : ViewBase, IGameInputView
     }
 
     /// <summary>The first pair-merge level ever opened shows the tutorial one second later, once per saved game.</summary>
-    public void openTip()
-    {
-        if (GData.llktishi != 0)
-        {
-            return;
-        }
-        var runtime = go?.Runtime ?? EngineRuntime.Current;
-        _tipStep = runtime?.Tweens.After(
-            1f,
-            () =>
+    public void openTip() =>
+        openTip(
+            GData.llktishi != 0,
+            GValue.Ctrl_GameTipllk,
+            static () =>
             {
-                _tipStep = null;
-                FView.open(GValue.Ctrl_GameTipllk);
                 GData.llktishi = 1;
                 GArchive.llktishicomplete();
-                ImagetishiTip?.SceneObject.SetActive(true);
             }
         );
-    }
 
     private Ctrl_GameTilellk? addPiece(int gid, string icon, int type)
     {
@@ -407,11 +330,5 @@ public partial class Ctrl_Gamellk : ViewBase, IGameInputView
         piece.setData(gid, icon, type);
         tiles.Add(piece);
         return piece;
-    }
-
-    private void cancelTip()
-    {
-        _tipStep?.Kill();
-        _tipStep = null;
     }
 }

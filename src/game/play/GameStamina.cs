@@ -1,8 +1,8 @@
 namespace hotfix;
 
 /// <summary>
-/// Where the play views spend stamina. The stamina panel owns the count; until it is part of the game
-/// this spends from the configuration record the same way (stamp renewed when spent from the maximum).
+/// Stamina spent without the stamina panel (the home screen has not made it): from the configuration
+/// record, the way the panel spends it (stamp renewed when spent from the maximum).
 /// </summary>
 internal static class GameStamina
 {

@@ -40,8 +40,9 @@ public sealed class StartUpTest : IDisposable
         // 1920 x 1080: m = 0.64, design size 3000 x 1687.5
         Assert.Equal(3000, FView.w, 2);
         Assert.Equal(1687.5f, FView.h, 2);
-        // No start-up screen yet: its lookup fails and logs, and the game goes on.
-        Assert.True(_host.Runtime.Log.Contains("FView.open():找不到Ctrl_MirvoHome"));
+        // The start-up screen is opened; this package has no template for it, which is logged, and the game goes on.
+        Assert.True(FView.getView<Ctrl_MirvoHome>() is { isOpen: false });
+        Assert.True(_host.Runtime.Log.Contains("打开视图预制件未找到：ViewMirvoHome"));
     }
 
     [Fact]

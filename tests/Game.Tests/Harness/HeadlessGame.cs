@@ -1,8 +1,11 @@
 using System.Numerics;
+using Engine.Platform;
 using Engine.Runtime;
+using Engine.StandIns;
 using Engine.Testing;
 using FW;
 using hotfix;
+using mirvo;
 
 namespace Game.Tests.Harness;
 
@@ -25,9 +28,15 @@ internal sealed class HeadlessGame : IDisposable
     public EngineRuntime Runtime => Host.Runtime;
     public string DataFolder { get; }
 
+    /// <summary>The stand-in SDKs of this run.</summary>
+    public StandInServices StandIns => ServiceStartup.standins(Runtime);
+
     /// <summary>
     /// Starts a run. <paramref name="packageRoot"/> and <paramref name="builtinRoot"/> default to the baked
     /// package; <paramref name="dataFolder"/> to a new temporary folder (pass one to start a second run on the same save).
+    /// With <paramref name="services"/> the publisher and platform services are set up as the host does it,
+    /// from <paramref name="settings"/> (the defaults: stand-in SDKs and the embedded local backend), before
+    /// <paramref name="configure"/> runs, so that it can script the stand-ins.
     /// </summary>
     public static HeadlessGame Start(
         int seed = 7,
@@ -36,10 +45,13 @@ internal sealed class HeadlessGame : IDisposable
         string? dataFolder = null,
         int width = 1280,
         int height = 720,
-        Action<EngineRuntime>? configure = null
+        Action<EngineRuntime>? configure = null,
+        bool services = true,
+        SettingsStore? settings = null
     )
     {
         GameStartup.ResetStatics();
+        GameDataBase.preferences = null;
         var host = new HeadlessHost(width, height, seed);
         var ownsData = dataFolder is null;
         dataFolder ??= Path.Combine(Path.GetTempPath(), "puzzle-run-" + Guid.NewGuid().ToString("N"));
@@ -48,6 +60,12 @@ internal sealed class HeadlessGame : IDisposable
         runtime.PersistentDataPath = dataFolder;
         runtime.Assets.PackageRoot = packageRoot ?? RepositoryPaths.PackageRoot;
         runtime.Assets.BuiltinRoot = builtinRoot ?? RepositoryPaths.BuiltinRoot;
+        if (services)
+        {
+            settings ??= new SettingsStore();
+            runtime.Platform.ApplySettings(settings);
+            ServiceStartup.Configure(runtime, settings);
+        }
         configure?.Invoke(runtime);
         GameStartup.CreateStartScene(runtime);
         host.RunFrames(2);
@@ -83,9 +101,21 @@ internal sealed class HeadlessGame : IDisposable
     public void RunUntil(string what, Func<bool> condition, float timeoutSeconds = 10f) =>
         Host.RunUntil(what, condition, timeoutSeconds);
 
+    /// <summary>Runs frames until <paramref name="condition"/> holds, also while replies come from the local backend (real time bounded).</summary>
+    public void RunUntilReal(string what, Func<bool> condition, double realTimeoutSeconds = 20) =>
+        Host.RunUntilReal(what, condition, realTimeoutSeconds);
+
+    /// <summary>True when the engine log holds a line containing <paramref name="fragment"/>.</summary>
+    public bool Logged(string fragment) => Runtime.Log.Contains(fragment);
+
     public void Dispose()
     {
+        ServiceStartup.Shutdown();
         GameStartup.ResetStatics();
+        GameDataBase.preferences = null;
+        MirvoConfig.ShowMessage = null;
+        MirvoConfig.Store = new MirvoMemoryStore();
+        ServiceSettings.current = new ServiceSettings();
         Host.Dispose();
         if (_ownsData && Directory.Exists(DataFolder))
         {
