@@ -68,7 +68,10 @@ public sealed class MapTools : Component
         var level = SceneObject;
         foreach (var child in level.Children)
         {
-            Layout.ToTopLeft(child.Transform);
+            if (!IsPointHolder(child))
+            {
+                Layout.ToTopLeft(child.Transform);
+            }
         }
         FileName = "leveldata_" + level.Name;
         if (level.ChildCount < 3)
@@ -164,7 +167,7 @@ public sealed class MapTools : Component
         for (var k = 0; k < count; k++)
         {
             var child = level.GetChild(k);
-            if (!child.ActiveSelf || IsFrame(child))
+            if (!child.ActiveSelf || IsFrame(child) || IsPointHolder(child))
             {
                 continue;
             }
@@ -272,6 +275,9 @@ public sealed class MapTools : Component
         }
         return found ?? (_points is { IsDestroyed: false } ? _points : null);
     }
+
+    // A layout may keep its edited deal-point grid as a child of the level; it is no piece.
+    private static bool IsPointHolder(SceneObject child) => child.Name == "point";
 
     private bool IsFrame(SceneObject child) =>
         (Border is not null && ReferenceEquals(child, Border.SceneObject))

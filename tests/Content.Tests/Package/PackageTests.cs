@@ -88,11 +88,19 @@ public sealed class PackageTests(BakedPackage baked)
         {
             var (_, _, w, h) = baked.Sheets[map.res].Rects[map.back!.icon];
             float left = map.back.x - (w / 2f), right = map.back.x + (w / 2f), bottom = map.back.y - (h / 2f), top = map.back.y + (h / 2f);
-            Assert.True(map.pointlist.Count >= 40, $"{level.ID}: only {map.pointlist.Count} deal points");
+            // Only points that keep the pieces on the screen are left: one a piece, 20 at least on big levels.
+            Assert.True(map.pointlist.Count >= Math.Min(20, map.tiles.Count), $"{level.ID}: only {map.pointlist.Count} deal points");
+            float reach = 50 + map.tiles.Max(t =>
+            {
+                var (_, _, pw, ph) = baked.Sheets[map.res].Rects[t.icon];
+                return Math.Max(pw, ph) / 2f;
+            });
             Assert.All(map.pointlist, p =>
             {
                 Assert.InRange(p.X, -1400, 1400);
                 Assert.InRange(p.Y, -600, 600);
+                // Dealt there with its offset and any quarter turn, the largest piece stays inside the 3000 x 1500 design area.
+                Assert.True(Math.Abs(p.X) + reach <= 1500 && Math.Abs(p.Y) + reach <= 750, $"{level.ID}: a piece dealt at ({p.X}, {p.Y}) would leave the screen");
                 // A deal point is a 100 x 100 square; it must not reach the picture.
                 bool overlaps = p.X + 50 > left && p.X - 50 < right && p.Y + 50 > bottom && p.Y - 50 < top;
                 Assert.False(overlaps, $"{level.ID}: deal point ({p.X}, {p.Y}) lies on the picture");
@@ -203,18 +211,20 @@ public sealed class PackageTests(BakedPackage baked)
     }
 
     [Theory]
-    [InlineData("levels", "lv101001", "export-level", "leveldata_lv101001")]
-    [InlineData("levels", "lv103047", "export-level", "leveldata_lv103047")]
+    [InlineData("levels", "lv101001", "export-level --no-points", "leveldata_lv101001")]
+    [InlineData("levels", "lv103047", "export-level --no-points", "leveldata_lv103047")]
     [InlineData("album", "dog13", "export-album", "collect_dog13")]
     public void A_baked_layout_exported_again_by_the_tools_gives_the_baked_file(string folder, string layout, string command, string asset)
     {
+        // Level layouts keep their edited deal-point grid, so they are exported without drawing a new one.
+        string[] words = command.Split(' ');
         string data = Path.Combine(Path.GetTempPath(), "bake-export-" + Guid.NewGuid().ToString("N"));
         try
         {
             string path = Path.Combine(RepositoryPaths.Root, "build", "assets", "Layouts", folder, layout + ".json");
             using var output = new StringWriter();
             using var error = new StringWriter();
-            int code = Tools.CommandLine.Run([command, path, "--package", baked.Folder, "--data", data], output, error);
+            int code = Tools.CommandLine.Run([words[0], path, "--package", baked.Folder, "--data", data, .. words[1..]], output, error);
             Assert.True(code == 0, error.ToString());
             Assert.Equal(baked.Text(asset), File.ReadAllText(Path.Combine(data, "AssetPackage", "level", asset + ".json")));
         }
