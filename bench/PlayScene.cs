@@ -20,6 +20,9 @@ public sealed class PlayScene : IDisposable
     /// <summary>The map asset name of the synthetic puzzle level.</summary>
     public const string SyntheticMap = "leveldata_bench";
 
+    /// <summary>How the synthetic level's borrowed piece sprites are shrunk to the size of its own cut.</summary>
+    public const float SyntheticScale = 0.31f;
+
     private readonly string _data;
 
     private PlayScene(HeadlessHost host, string data)
@@ -61,6 +64,14 @@ public sealed class PlayScene : IDisposable
         GData.showcomplete = false;
         FView.open(level.ptype == 1 ? GValue.Ctrl_Game : GValue.Ctrl_Gamellk);
         host.RunSeconds(1.2f);
+        if (syntheticPieces > 0)
+        {
+            // Pieces of a 500-piece cut are about a third as wide as the 48-piece pieces whose sprites they borrow.
+            foreach (var tile in FView.getView<Ctrl_Game>()!.tiles)
+            {
+                tile.ImageIcon!.Transform.Size *= SyntheticScale;
+            }
+        }
         // Without the backend the start-up chain ends on its network message; it is no part of the board.
         FView.close("Ctrl_MirvoMSG");
         host.RunFrames();
@@ -175,7 +186,7 @@ public sealed class PlayScene : IDisposable
             piece["x"] = -1200 + (i % columns * 100);
             piece["y"] = 500 - (i / columns * 50);
             piece["nodes"] = new JsonArray();
-            data.Add(piece.ToJsonString());
+            data.Add(piece);
         }
         map["data"] = data;
         map["count"] = n;

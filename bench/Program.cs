@@ -180,8 +180,27 @@ static void PlayBench(OffscreenGraphics graphics, string name, Func<PlayScene> o
             logic.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMicroseconds);
         }
     }
+    var calls = graphics.Renderer.DrawCalls;
+    // What our side of drawing costs (walking the scene, batching), and what an empty frame costs the device.
+    var submit = new List<double>();
+    var empty = new List<double>();
+    var roots = scene.Runtime.Scene.Objects.ToList();
+    for (var k = 0; k < 200; k++)
+    {
+        var hide = k % 2 == 1;
+        roots.ForEach(r => r.SetActive(!hide));
+        graphics.GraphicsDevice.SetRenderTarget(target);
+        var t = Stopwatch.GetTimestamp();
+        graphics.Renderer.Draw(scene.Runtime);
+        var t1 = Stopwatch.GetTimestamp();
+        graphics.GraphicsDevice.SetRenderTarget(null);
+        target.GetData(0, new Microsoft.Xna.Framework.Rectangle(0, 0, 1, 1), probe, 0, 1);
+        (hide ? empty : submit).Add(Stopwatch.GetElapsedTime(t, hide ? Stopwatch.GetTimestamp() : t1).TotalMicroseconds);
+    }
+    roots.ForEach(r => r.SetActive(true));
     Console.WriteLine($"play, {name}, piece dragged, firework playing: logic {Stats.Summary(logic)}");
-    Console.WriteLine($"  logic + offscreen drawing at 1280 x 720: {Stats.Summary(drawn)}; {graphics.Renderer.DrawCalls} draw calls a frame");
+    Console.WriteLine($"  logic + offscreen drawing at 1280 x 720: {Stats.Summary(drawn)}; {calls} draw calls a frame");
+    Console.WriteLine($"  drawing submitted by the renderer: {Stats.Summary(submit)}; an empty frame drawn and read back: {Stats.Summary(empty)}");
 }
 
 // Pictures of the play views as a player sees them: fresh, half done and won, in both modes.
