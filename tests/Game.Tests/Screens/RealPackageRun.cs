@@ -86,25 +86,47 @@ internal sealed class RealPackageRun : IDisposable
     }
 
     /// <summary>
-    /// Drags one upright loose piece of the puzzle board to its place with the pointer; false when every
-    /// loose piece is turned.
+    /// With the pointer: takes the topmost loose piece, turns it upright with the right button while holding
+    /// it, drags it to its place and lets go. True when it snapped in.
     /// </summary>
     public bool PlaceOnePiece()
     {
         var board = Ctrl_Game.instance!;
-        var tile = board.tiles.Find(t => t.isshow && !t.isComplete && t.angle == 0);
+        var tile = board.tiles.Where(t => t.isshow && !t.isComplete).MaxBy(t => t.go.SiblingIndex);
         if (tile is null)
         {
             return false;
         }
         var from = UiGeometry.ScreenCenter(tile.ImageIcon!.SceneObject);
+        Game.Host.PointerDown(from);
+        for (var turns = 0; turns < 4 && tile.angle % 4 != 0; turns++)
+        {
+            Game.Host.RightDown();
+            Game.Host.RightUp();
+        }
         var p = tile.rect.LocalPosition;
         // Pointer pixels move a piece by 1 / scale board units.
         var scale = Math.Min(Game.Runtime.ScreenWidth / 3000f, Game.Runtime.ScreenHeight / 1500f);
         var to = from + new Vector2(tile.data.x - p.X, tile.data.y - p.Y) * scale;
-        Game.Drag(from, to, frames: 12);
+        for (var i = 1; i <= 12; i++)
+        {
+            Game.Host.PointerMove(Vector2.Lerp(from, to, i / 12f));
+            Game.RunFrames();
+        }
+        Game.Host.PointerUp();
         Game.RunSeconds(0.5f);
         return tile.isComplete;
+    }
+
+    /// <summary>Marks the first <paramref name="count"/> levels of kind <paramref name="type"/> won, as the play views record a win.</summary>
+    public static void Finish(int type, int count)
+    {
+        for (var i = 1; i <= count; i++)
+        {
+            var id = type * 1000 + i;
+            GArchive.saveLevelData(id, 0, GData.gameleveltime);
+            GArchive.levelfinish(type, id);
+        }
     }
 
     public void ClickOn(SceneObject target)
