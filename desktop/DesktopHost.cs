@@ -63,7 +63,7 @@ public sealed class DesktopHost : Game
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
         IsMouseVisible = true;
         Window.AllowUserResizing = false;
-        Window.Title = "PuzzleGame";
+        Window.Title = "Whisker Puzzle";
 
         Runtime = new EngineRuntime(options.Width, options.Height, options.Seed)
         {
