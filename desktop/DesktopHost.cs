@@ -32,6 +32,8 @@ public sealed class DesktopHost : Game
     private PointerSnapshot _scriptedPointer = PointerSnapshot.Idle;
     private int _pendingFrames;
     private Action? _release;
+    private ScriptCommand? _until;
+    private long _untilDeadline;
     private bool _drawFailed;
     private bool _firstFrameReported;
 
@@ -61,7 +63,7 @@ public sealed class DesktopHost : Game
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
         IsMouseVisible = true;
         Window.AllowUserResizing = false;
-        Window.Title = "PuzzleGame";
+        Window.Title = "Whisker Puzzle";
 
         Runtime = new EngineRuntime(options.Width, options.Height, options.Seed)
         {
@@ -208,6 +210,16 @@ public sealed class DesktopHost : Game
                 _pendingFrames = 1;
                 break;
             }
+            if (_until is not null && !UntilDone())
+            {
+                if (_until is null)
+                {
+                    Exit();
+                    return false;
+                }
+                _pendingFrames = 1;
+                break;
+            }
             if (!script.TryDequeue(out var command) || !Execute(command))
             {
                 Exit();
@@ -256,12 +268,39 @@ public sealed class DesktopHost : Game
                 SetPointer(true, p.RightButton, centre);
                 _release = () => SetPointer(false, _scriptedPointer.RightButton, centre);
                 break;
+            case ScriptVerb.Until:
+                // Wall time bounds the wait: what it waits for may be a reply from outside the game's clock.
+                _until = command;
+                _untilDeadline = Environment.TickCount64 + (long)(command.Seconds * 1000);
+                break;
             case ScriptVerb.Screenshot:
                 return Screenshot(command.Argument);
             case ScriptVerb.Quit:
                 return false;
         }
         return true;
+    }
+
+    /// <summary>
+    /// True once the object the pending <c>until</c> waits for is shown (the wait ends); false while it goes on,
+    /// or when the time is up, which fails the run and clears the wait.
+    /// </summary>
+    private bool UntilDone()
+    {
+        var command = _until!;
+        if (FindActive(command.Argument) is not null)
+        {
+            _until = null;
+            return true;
+        }
+        if (Environment.TickCount64 < _untilDeadline)
+        {
+            return false;
+        }
+        Runtime.Log.Error($"script line {command.Line}: \"{command.Argument}\" not shown after {command.Seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)} s");
+        ExitCode = 1;
+        _until = null;
+        return false;
     }
 
     /// <summary>Sets the scripted pointer; it is seen by the next frame, which the script waits for.</summary>

@@ -4,7 +4,8 @@ namespace Desktop;
 
 /// <summary>
 /// A test script for the host, one command a line: <c>wait SECONDS</c>, <c>frames N</c>, <c>down X Y</c>,
-/// <c>move X Y</c>, <c>up X Y</c>, <c>click NAME</c>, <c>rightclick X Y</c>, <c>screenshot FILE</c>, <c>quit</c>.
+/// <c>move X Y</c>, <c>up X Y</c>, <c>click NAME</c>, <c>until NAME [SECONDS]</c> (frames until an active
+/// object of that name exists, at most SECONDS of wall time, 60 by default), <c>rightclick X Y</c>, <c>screenshot FILE</c>, <c>quit</c>.
 /// Points are window pixels from the top-left, as a screenshot reads; blank lines and lines starting
 /// with '#' are skipped.
 /// </summary>
@@ -44,6 +45,7 @@ public sealed class HostScript
                         "up" => Point(ScriptVerb.Up, n + 1, parts),
                         "rightclick" => Point(ScriptVerb.RightClick, n + 1, parts),
                         "click" when rest.Length > 0 => new ScriptCommand(ScriptVerb.Click, n + 1) { Argument = rest },
+                        "until" when parts.Length is 1 or 2 => Until(n + 1, parts),
                         "screenshot" when rest.Length > 0 => new ScriptCommand(ScriptVerb.Screenshot, n + 1) { Argument = rest },
                         "quit" => new ScriptCommand(ScriptVerb.Quit, n + 1),
                         _ => throw new FormatException($"unknown command \"{line}\""),
@@ -57,6 +59,9 @@ public sealed class HostScript
         }
         return new HostScript(commands);
     }
+
+    private static ScriptCommand Until(int line, string[] parts) =>
+        new(ScriptVerb.Until, line) { Argument = parts[0], Seconds = parts.Length == 2 ? Number(parts[1..], 0, 1) : 60 };
 
     private static ScriptCommand Point(ScriptVerb verb, int line, string[] parts) =>
         new(verb, line) { X = Number(parts, 0, 2), Y = Number(parts, 1, 2) };

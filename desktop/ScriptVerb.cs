@@ -9,6 +9,7 @@ public enum ScriptVerb
     Move,
     Up,
     Click,
+    Until,
     RightClick,
     Screenshot,
     Quit,

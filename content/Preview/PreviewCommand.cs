@@ -16,8 +16,8 @@ public static class PreviewCommand
             var cells = Enumerable.Range(1, count).AsParallel().AsOrdered()
                 .Select(n =>
                 {
-                    AnimalSpec spec = AnimalGenerator.Describe(kind, n);
-                    return (AnimalPainter.Paint(spec, 240), $"{n} {spec.PaletteName} {spec.Pattern}");
+                    AnimalSpec traits = AnimalGenerator.Describe(kind, n);
+                    return (AnimalPainter.Paint(traits, 240), $"{n} {traits.PaletteName} {traits.Pattern}");
                 })
                 .ToList();
             using SKBitmap sheet = ContactSheet.Grid(cells, 6, 240);

@@ -28,4 +28,5 @@ public enum Icon
     Dog,
     Bird,
     Skip,
+    Play,
 }

@@ -1,3 +1,4 @@
+using Content.Art.Animals;
 using Engine.Assets;
 using SkiaSharp;
 
@@ -34,9 +35,9 @@ public static class NamedSprites
         ArgumentNullException.ThrowIfNull(sprites);
         var all = new Dictionary<string, Sprite>(StringComparer.Ordinal)
         {
-            ["ui13"] = sprites.Get("ui13", CardWidth, CardHeight, c => Card(c, UiPalette.Peach, k => Critters.Cat(k, CardWidth / 2f, 300, 420, UiPalette.Orange.Lighter(0.15f), UiPalette.Brown.Lighter(0.3f)))),
-            ["ui14"] = sprites.Get("ui14", CardWidth, CardHeight, c => Card(c, new SKColor(0xC9, 0xEE, 0xB8), k => Critters.Dog(k, CardWidth / 2f, 300, 420, new SKColor(0xF3, 0xD8, 0xB0), UiPalette.BrownSoft))),
-            ["ui15"] = sprites.Get("ui15", CardWidth, CardHeight, c => Card(c, new SKColor(0xBF, 0xE6, 0xFF), k => Critters.Bird(k, CardWidth / 2f, 300, 400, UiPalette.Yellow, new SKColor(0xFF, 0xF5, 0xD6)))),
+            ["ui13"] = sprites.Get("ui13", CardWidth, CardHeight, c => Card(c, UiPalette.Peach, k => Animal(k, AnimalKind.Cat, 21))),
+            ["ui14"] = sprites.Get("ui14", CardWidth, CardHeight, c => Card(c, new SKColor(0xC9, 0xEE, 0xB8), k => Animal(k, AnimalKind.Dog, 9))),
+            ["ui15"] = sprites.Get("ui15", CardWidth, CardHeight, c => Card(c, new SKColor(0xBF, 0xE6, 0xFF), k => Animal(k, AnimalKind.Bird, 11))),
             ["ui16"] = sprites.Get("ui16", CardWidth, CardHeight, EmptySlot),
             ["ui88"] = sprites.Get("ui88", RewardWidth, RewardHeight, HintOutline),
             ["ui89"] = sprites.Get("ui89", RewardWidth, RewardHeight, UprightHalves),
@@ -74,6 +75,10 @@ public static class NamedSprites
         using var strip = UiDraw.Fill(SKColors.White.WithAlpha(200));
         c.DrawRoundRect(new SKRect(60, CardHeight - 150, CardWidth - 60, CardHeight - 60), 40, 40, strip);
     }
+
+    /// <summary>One of the game's own animals, sitting on the card's ground above the count strip.</summary>
+    private static void Animal(SKCanvas c, AnimalKind kind, int number) =>
+        AnimalPainter.DrawInto(c, AnimalGenerator.Describe(kind, number), new SKRect(80, 80, CardWidth - 80, 482));
 
     private static void EmptySlot(SKCanvas c)
     {

@@ -23,6 +23,7 @@ public static class UiIcons
             Icon.Home => UiPalette.Orange,
             Icon.Restart => UiPalette.Green,
             Icon.Next => UiPalette.Green,
+            Icon.Play => UiPalette.Green,
             Icon.Lock => UiPalette.YellowDark,
             Icon.Video => UiPalette.Pink,
             Icon.Gift => UiPalette.Pink,
@@ -258,6 +259,21 @@ public static class UiIcons
                     skip.Close();
                     skip.AddRoundRect(new SKRect(X(0.8f), Y(0.2f), X(0.92f), Y(0.8f)), 0.03f * s, 0.03f * s);
                     FillPath(skip);
+                }
+                break;
+            case Icon.Play:
+                using (var play = new SKPathBuilder())
+                {
+                    // A triangle with rounded corners, nudged right so it looks centred.
+                    play.MoveTo(P(0.3f, 0.2f));
+                    play.LineTo(P(0.82f, 0.5f));
+                    play.LineTo(P(0.3f, 0.8f));
+                    play.Close();
+                    using var shape = play.Snapshot();
+                    using var round = UiDraw.Stroke(fill, 0.12f * s + grow * 2f);
+                    round.StrokeJoin = SKStrokeJoin.Round;
+                    canvas.DrawPath(shape, round);
+                    canvas.DrawPath(shape, fillPaint);
                 }
                 break;
             case Icon.Pause:

@@ -103,6 +103,16 @@ public sealed class UiSprites
             UiIcons.DrawSticker(c, icon, new SKRect(size * 0.08f, size * 0.08f, size * 0.92f, size * 0.92f))
         );
 
+    /// <summary>A round green play button face with a white triangle: a level ready to be played.</summary>
+    public Sprite PlayBadge(int size) =>
+        Get($"kit_play_{size}", size, size, c =>
+        {
+            var r = size * 0.44f;
+            UiDraw.Bubble(c, size / 2f, size * 0.48f, r, UiPalette.Green, UiPalette.GreenDark);
+            var g = r * 1.05f;
+            UiIcons.DrawGlyph(c, Icon.Play, new SKRect(size / 2f - g / 2f, size * 0.48f - g / 2f, size / 2f + g / 2f, size * 0.48f + g / 2f), UiPalette.GreenDark.Darker(0.2f).WithAlpha(150));
+        });
+
     /// <summary>The red dot of something new to see.</summary>
     public Sprite RedDot() => Get("kit_reddot", 64, 64, c => UiDraw.Bubble(c, 32, 31, 26, UiPalette.Red, UiPalette.Red.Darker(0.3f)));
 

@@ -62,6 +62,32 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("line 2", badOutput, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_run_with_nothing_set_up_logs_in_reaches_home_and_a_home_node_opens_the_level_select()
+    {
+        var script = Path.Combine(_folder, "home.txt");
+        File.WriteAllText(script, "until HomeNode1 60\nclick HomeNode1\nuntil ScrollView1 10\nquit\n");
+
+        var (code, output) = Run("--script", script);
+
+        Assert.True(code == 0, output);
+        var log = File.ReadAllText(Path.Combine(_folder, "data", "game.log"));
+        Assert.Contains("mirvo登录返回：0", log, StringComparison.Ordinal);
+        Assert.DoesNotContain("打开视图预制件未找到", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Until_fails_the_run_when_its_object_never_shows()
+    {
+        var script = Path.Combine(_folder, "never.txt");
+        File.WriteAllText(script, "until NoSuchView 0.5\nquit\n");
+
+        var (code, output) = Run("--script", script, "--width", "160", "--height", "120");
+
+        Assert.Equal(1, code);
+        Assert.Contains("\"NoSuchView\" not shown after 0.5 s", output, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--screenshot", "x.png")]

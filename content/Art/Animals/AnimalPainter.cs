@@ -9,37 +9,37 @@ public static class AnimalPainter
     public const float Fill = 0.9f;
 
     /// <summary>Paints the animal centred on a transparent <paramref name="size"/> × <paramref name="size"/> bitmap (premultiplied RGBA).</summary>
-    public static SKBitmap Paint(AnimalSpec spec, int size)
+    public static SKBitmap Paint(AnimalSpec traits, int size)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(size, 16);
-        SKRect bounds = MeasureUnits(spec);
+        SKRect bounds = MeasureUnits(traits);
         var bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
-        Draw(canvas, spec, FitInto(bounds, new SKRect(0, 0, size, size), Fill));
+        Draw(canvas, traits, FitInto(bounds, new SKRect(0, 0, size, size), Fill));
         canvas.Flush();
         return bitmap;
     }
 
     /// <summary>Draws the animal into a canvas so that its drawing fills <paramref name="target"/> (kept in proportion, centred).</summary>
-    public static void DrawInto(SKCanvas canvas, AnimalSpec spec, SKRect target)
+    public static void DrawInto(SKCanvas canvas, AnimalSpec traits, SKRect target)
     {
-        SKRect bounds = MeasureUnits(spec);
-        Draw(canvas, spec, FitInto(bounds, target, 1f));
+        SKRect bounds = MeasureUnits(traits);
+        Draw(canvas, traits, FitInto(bounds, target, 1f));
     }
 
     /// <summary>The drawing's width divided by its height (lying and standing animals are wide).</summary>
-    public static float AspectOf(AnimalSpec spec)
+    public static float AspectOf(AnimalSpec traits)
     {
-        SKRect b = MeasureUnits(spec);
+        SKRect b = MeasureUnits(traits);
         return b.Width / b.Height;
     }
 
-    private static void Draw(SKCanvas canvas, AnimalSpec spec, SKMatrix placement)
+    private static void Draw(SKCanvas canvas, AnimalSpec traits, SKMatrix placement)
     {
         canvas.Save();
         canvas.Concat(in placement);
-        new AnimalSketch(canvas, spec).Draw();
+        new AnimalSketch(canvas, traits).Draw();
         canvas.Restore();
     }
 
@@ -54,7 +54,7 @@ public static class AnimalPainter
     // The opaque bounds of the drawing in its own 100-unit space, found by painting it once at low resolution.
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<AnimalSpec, SKRect> Bounds = new();
 
-    private static SKRect MeasureUnits(AnimalSpec spec) => Bounds.GetOrAdd(spec, static s =>
+    private static SKRect MeasureUnits(AnimalSpec traits) => Bounds.GetOrAdd(traits, static s =>
     {
         const int Res = 200;
         const float Scale = Res / 140f;

@@ -13,12 +13,12 @@ internal sealed partial class AnimalSketch
     private readonly Ink _ink;
     private readonly Rng _detail;
 
-    public AnimalSketch(SKCanvas canvas, AnimalSpec spec)
+    public AnimalSketch(SKCanvas canvas, AnimalSpec traits)
     {
         _canvas = canvas;
-        _s = spec;
+        _s = traits;
         _ink = new Ink(canvas, Lw);
-        _detail = new Rng(spec.DetailSeed);
+        _detail = new Rng(traits.DetailSeed);
     }
 
     public void Draw()

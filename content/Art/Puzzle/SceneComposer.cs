@@ -54,8 +54,8 @@ public static class SceneComposer
             // Slots across the picture; each animal gets a slot and a little jitter, kept apart from its neighbours.
             for (int i = 0; i < n; i++)
             {
-                AnimalSpec spec = AnimalGenerator.Describe(kind, animalNumbers[i]);
-                float aspect = AnimalPainter.AspectOf(spec);
+                AnimalSpec traits = AnimalGenerator.Describe(kind, animalNumbers[i]);
+                float aspect = AnimalPainter.AspectOf(traits);
                 float h = tall * rng.Range(0.92f, 1.05f);
                 float w = h * aspect;
                 float slotW = (float)width / n;
@@ -70,9 +70,9 @@ public static class SceneComposer
                 {
                     canvas.DrawOval(new SKRect(rect.Left + (w * 0.12f), bottom - (h * 0.04f), rect.Right - (w * 0.12f), bottom + (h * 0.03f)), shadow);
                 }
-                AnimalPainter.DrawInto(canvas, spec, rect);
-                placed.Add(new PlacedAnimal(spec, rect));
-                Label(labels, width, height, spec, rect, (byte)(i + 1));
+                AnimalPainter.DrawInto(canvas, traits, rect);
+                placed.Add(new PlacedAnimal(traits, rect));
+                Label(labels, width, height, traits, rect, (byte)(i + 1));
             }
             canvas.Flush();
         }
@@ -80,13 +80,13 @@ public static class SceneComposer
     }
 
     // Marks the pixels where this animal is opaque; later animals are drawn over earlier ones and win.
-    private static void Label(byte[] labels, int width, int height, AnimalSpec spec, SKRect rect, byte label)
+    private static void Label(byte[] labels, int width, int height, AnimalSpec traits, SKRect rect, byte label)
     {
         using var mask = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(mask))
         {
             canvas.Clear(SKColors.Transparent);
-            AnimalPainter.DrawInto(canvas, spec, rect);
+            AnimalPainter.DrawInto(canvas, traits, rect);
         }
         ReadOnlySpan<byte> px = mask.GetPixelSpan();
         int stride = mask.RowBytes;

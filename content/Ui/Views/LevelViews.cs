@@ -33,7 +33,8 @@ public static class LevelViews
         var node = kit.Root("ViewLevelNode", KitLayout.LevelNodeWidth, KitLayout.LevelNodeHeight);
         var card = node.Child("card").Fill().Picture(kit.Sprites.Panel(PanelStyle.Card, (int)KitLayout.LevelNodeWidth, (int)KitLayout.LevelNodeHeight));
         node.Child("ImageIcon").Fill(26, 40, 26, 20).Picture(null, tint: UiPalette.CreamDeep);
-        node.Child("Imagelock", 0, 8, 150, 150).Picture(kit.Sprites.Sticker(Icon.Lock, 150));
+        // The picture of a level that is open but not started: a play button, not a padlock.
+        node.Child("Imagelock", 0, 8, 150, 150).Picture(kit.Sprites.PlayBadge(150));
         var percent = kit.Text(node, "Text1", "", TextRole.Heading, 300, 110).At(0.5f, 0.5f, 0, 8);
         percent.Object.GetComponent<Text>()!.FontSize = 76f;
         percent.Object.GetComponent<Text>()!.Color = UiPalette.OrangeDark.ToEngine();

@@ -72,11 +72,12 @@ public static class PublisherViews
             "1.本游戏适合8周岁及以上的玩家。\n"
                 + "2.本游戏是一款休闲益智游戏：拼好可爱的猫咪、狗狗和小鸟拼图，或把两个半边合成完整的小动物。画面为卡通风格，不含暴力、恐怖和不适合儿童的内容。\n"
                 + "3.游戏中可以观看视频获得体力或提示，也可以完全不看。游戏内没有付费内容。\n"
-                + "4.请合理安排游戏时间，每玩一会儿就起来活动活动，保护眼睛。",
+                + "4.请合理安排游戏时间，每玩一会儿就起来活动，保护眼睛。",
             TextRole.Body,
-            130,
+            // Clear of the badge on the left, with the dialog's margin on the right.
+            170,
             40,
-            1460,
+            1380,
             760,
             TextAnchor.MiddleLeft
         );
