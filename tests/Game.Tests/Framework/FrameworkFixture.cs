@@ -41,10 +41,16 @@ internal sealed class FrameworkFixture : IDisposable
     }
 }
 
-/// <summary>A resource service over builder functions, counting what is asked.</summary>
+/// <summary>A resource service over builder functions and texts, counting what is asked.</summary>
 internal sealed class FakeRes : IRes
 {
+    public FakeRes() { }
+
+    /// <summary>A service that serves <paramref name="texts"/> as text assets.</summary>
+    public FakeRes(Dictionary<string, string> texts) => Texts = texts;
+
     public Dictionary<string, Func<SceneObject>> Templates { get; } = [];
+    public Dictionary<string, string> Texts { get; } = [];
     public Dictionary<string, AudioClip> Clips { get; } = [];
     public List<string> Asked { get; } = [];
 
@@ -64,7 +70,8 @@ internal sealed class FakeRes : IRes
 
     public Sprite? getAloneSpriteSync(string sname) => null;
 
-    public TextAsset? getTextAssetSync(string sname) => null;
+    public TextAsset? getTextAssetSync(string sname) =>
+        Texts.TryGetValue(sname, out var text) ? new TextAsset(sname, text) : null;
 
     public SceneObject? getGameObject(string prefab) => throw new NotImplementedException();
 

@@ -1,4 +1,5 @@
 using FW;
+using Game.Tests.Framework;
 using hotfix;
 
 namespace Game.Tests.Model;
@@ -12,7 +13,7 @@ public class ContentLoadTests
     public void The_level_table_loads_through_the_resource_service()
     {
         using var run = new FreshRun();
-        var table = LevelVOManage.load(new TextAssetRes(new() { ["levelroot"] = GoodTable }));
+        var table = LevelVOManage.load(new FakeRes(new() { ["levelroot"] = GoodTable }));
         Assert.Equal(1, table.getpagedata(101, 1, 24).Single().ID);
     }
 
@@ -28,7 +29,7 @@ public class ContentLoadTests
         {
             texts["levelroot"] = text;
         }
-        var table = LevelVOManage.load(new TextAssetRes(texts));
+        var table = LevelVOManage.load(new FakeRes(texts));
         Assert.Empty(table.levelvogrouplist);
         Assert.Equal(text == BadTable, run.Runtime.Log.Contains("levelroot: row 2, key \"ID\""));
     }
@@ -37,7 +38,7 @@ public class ContentLoadTests
     public void Maps_and_pages_load_by_name_and_a_malformed_one_is_logged_and_skipped()
     {
         using var run = new FreshRun();
-        FC.Res = new TextAssetRes(
+        FC.Res = new FakeRes(
             new()
             {
                 ["leveldata_a"] = """{"data":[{"id":1,"x":0,"y":0,"icon":"p_101_3","border":0,"nodes":[]}]}""",

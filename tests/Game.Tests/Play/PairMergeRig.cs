@@ -3,7 +3,6 @@ using System.Text.Json.Nodes;
 using Engine;
 using Engine.Animation;
 using Engine.Assets;
-using Engine.Audio;
 using Engine.Scene;
 using Engine.Testing;
 using Engine.UI;
@@ -24,7 +23,7 @@ internal sealed class PairMergeRig : IDisposable
     public const int Canvas = 80;
 
     private readonly string _root = Path.Combine(Path.GetTempPath(), "pairmerge-" + Guid.NewGuid().ToString("N"));
-    private readonly RecordingRes _res = new();
+    private readonly List<string> _sounds = [];
     private HeadlessGame? _game;
 
     public PairMergeRig(int animals = 6, int seed = 7)
@@ -45,7 +44,7 @@ internal sealed class PairMergeRig : IDisposable
     public Ctrl_Gamellk View => Ctrl_Gamellk.instance!;
 
     /// <summary>Sounds asked for since the last <see cref="ClearSounds"/>.</summary>
-    public IReadOnlyList<string> Sounds => _res.Audio;
+    public IReadOnlyList<string> Sounds => _sounds;
 
     public static LevelVO Level(int id) => GData.levelVOManage.getnextdata(101, id)!;
 
@@ -79,7 +78,7 @@ internal sealed class PairMergeRig : IDisposable
         Game.RunSeconds(1.1f);
     }
 
-    public void ClearSounds() => _res.Audio.Clear();
+    public void ClearSounds() => _sounds.Clear();
 
     /// <summary>The level's record as written on disk.</summary>
     public static ArchiveMapData? Saved(int id) => GArchive.readlevel(id);
@@ -207,8 +206,7 @@ internal sealed class PairMergeRig : IDisposable
             GData.levelVOManage.addVO(new LevelVO { ID = i + 1, type = 101, ptype = 2, file = files[i] });
         }
         GData.levelVOManage.link();
-        _res.Inner = FC.Res;
-        FC.Res = _res;
+        FC.Res = new RecordingRes(FC.Res, _sounds);
     }
 
     private void WritePackage()
@@ -316,36 +314,5 @@ internal sealed class PairMergeRig : IDisposable
         o.Transform.SizeDelta = new Vector2(150, 150);
         o.AddComponent<Image>();
         o.AddComponent<Button>();
-    }
-
-    /// <summary>The game's resource service with every sound asked for noted down.</summary>
-    private sealed class RecordingRes : IRes
-    {
-        public IRes Inner { get; set; } = new ResBase();
-        public List<string> Audio { get; } = [];
-
-        public SceneObject? getGameObjectSync(string prefab) => Inner.getGameObjectSync(prefab);
-
-        public Sprite? getSpriteSync(string abname, string sname) => Inner.getSpriteSync(abname, sname);
-
-        public Sprite? getAloneSpriteSync(string sname) => Inner.getAloneSpriteSync(sname);
-
-        public AudioClip? getAudioClipSync(string sname)
-        {
-            Audio.Add(sname);
-            return Inner.getAudioClipSync(sname);
-        }
-
-        public TextAsset? getTextAssetSync(string sname) => Inner.getTextAssetSync(sname);
-
-        public SceneObject? getGameObject(string prefab) => Inner.getGameObject(prefab);
-
-        public Sprite? getSprite(string abname, string sname) => Inner.getSprite(abname, sname);
-
-        public Sprite? getAloneSprite(string sname) => Inner.getAloneSprite(sname);
-
-        public AudioClip? getAudioClip(string sname) => Inner.getAudioClip(sname);
-
-        public TextAsset? getTextAsset(string sname) => Inner.getTextAsset(sname);
     }
 }
